@@ -1,0 +1,8 @@
+namespace Skystep.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Skystep.Engine;
+
+/// <summary>
+/// Named messages from outside the game (a host application): "call method M with text A on the object named O".
+/// Any thread may post; delivery happens on the main thread at the start of the next frame. An unknown object is
+/// logged and ignored; a method that no component of the object has is ignored.
+/// </summary>
+public sealed class HostChannel
+{
+    private readonly ConcurrentQueue<(string ObjectName, string Method, string Argument)> inbox = new();
+
+    public void Post(string objectName, string method, string argument = "") => inbox.Enqueue((objectName, method, argument));
+
+    public int Pending => inbox.Count;
+
+    internal void Deliver(SceneManager scenes)
+    {
+        while (inbox.TryDequeue(out var message))
+        {
+            var target = scenes.FindByName(message.ObjectName);
+            if (target is null || !target.ActiveInHierarchy)
+            {
+                PlatformLog.Warning($"A host message {message.Method} was sent to '{message.ObjectName}', which is not in the scene.");
+                continue;
+            }
+
+            target.SendMessage(message.Method, message.Argument);
+        }
+    }
+}

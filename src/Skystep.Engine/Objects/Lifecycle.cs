@@ -1,0 +1,160 @@
+namespace Skystep.Engine;
+
+/// <summary>
+/// Runs components' creation, enable and disable hooks as objects are attached, activated and deactivated,
+/// and queues their start hooks. Tree walks are depth-first, parent before children, components in order.
+/// </summary>
+internal static class Lifecycle
+{
+    public static void OnAttached(SceneObject root)
+    {
+        if (root.ActiveInHierarchy)
+        {
+            Activate(root);
+        }
+    }
+
+    public static void OnComponentAdded(Component component)
+    {
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    public static void OnHierarchyActiveChanged(SceneObject obj, bool isActive)
+    {
+        if (isActive)
+        {
+            Activate(obj);
+        }
+        else
+        {
+            Deactivate(obj);
+        }
+    }
+
+    public static void OnComponentEnabledChanged(Component component, bool enabled)
+    {
+        if (enabled)
+        {
+            Wake(component);
+        }
+        else
+        {
+            Disable(component);
+        }
+    }
+
+    /// <summary>The end-of-frame part of destruction: disable and destroy hooks, then removal.</summary>
+    public static void Dispose(SceneObject obj)
+    {
+        DisposeHooks(obj);
+        obj.DetachNow();
+    }
+
+    public static void Dispose(Component component)
+    {
+        Disable(component);
+        if (component.HasAwoken)
+        {
+            Guard.Run(component.OnDestroy, component);
+        }
+
+        component.SceneObject.RemoveComponentNow(component);
+    }
+
+    private static void DisposeHooks(SceneObject obj)
+    {
+        foreach (var component in obj.Components.ToArray())
+        {
+            Disable(component);
+            if (component.HasAwoken)
+            {
+                Guard.Run(component.OnDestroy, component);
+            }
+        }
+
+        foreach (var child in obj.Children.ToArray())
+        {
+            DisposeHooks(child);
+        }
+    }
+
+    private static void Activate(SceneObject obj)
+    {
+        // A hook may deactivate or destroy what we are walking; re-check at every step.
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (!obj.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            Wake(component);
+        }
+
+        foreach (var child in obj.Children.ToArray())
+        {
+            if (child.ActiveSelf && child.ActiveInHierarchy)
+            {
+                Activate(child);
+            }
+        }
+    }
+
+    private static void Deactivate(SceneObject obj)
+    {
+        foreach (var component in obj.Components.ToArray())
+        {
+            // Like a switched-off object on a phone engine: its routines end with it.
+            RoutineScheduler.StopAll(component);
+            Disable(component);
+        }
+
+        foreach (var child in obj.Children.ToArray())
+        {
+            if (child.ActiveSelf)
+            {
+                Deactivate(child);
+            }
+        }
+    }
+
+    private static void Wake(Component component)
+    {
+        if (component.IsDestroyed || component.SceneObject.Scene?.Context is not { } context)
+        {
+            return;
+        }
+
+        if (!component.HasAwoken)
+        {
+            component.HasAwoken = true;
+            context.Frame.Register(component);
+            Guard.Run(component.Awake, component);
+        }
+
+        if (component.Enabled && !component.IsEnableDelivered && component.IsActiveAndEnabled)
+        {
+            component.IsEnableDelivered = true;
+            Guard.Run(component.OnEnable, component);
+            if (!component.HasStarted && !component.IsStartQueued)
+            {
+                component.IsStartQueued = true;
+                context.Frame.QueueStart(component);
+            }
+        }
+    }
+
+    private static void Disable(Component component)
+    {
+        if (!component.IsEnableDelivered)
+        {
+            return;
+        }
+
+        component.IsEnableDelivered = false;
+        Guard.Run(component.OnDisable, component);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace Skystep.Engine;
+
+/// <summary>Steps the routines of one context: in the routine phase, and after drawing for end-of-frame waits.</summary>
+internal sealed class RoutineScheduler(GameTime time)
+{
+    private static readonly WaitNextFrame NextFrame = new();
+
+    private readonly List<Routine> running = [];
+    private readonly List<Routine> batch = [];
+    private List<Routine> endOfFrame = [];
+    private List<Routine> endOfFrameBatch = [];
+
+    public int Count => running.Count;
+
+    public static Routine Start(Component owner, IEnumerator steps)
+    {
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.Scene?.Context is not { } context)
+        {
+            PlatformLog.Warning($"A routine of {owner.GetType().Name} on '{owner.SceneObject}' was not started: the object is inactive or destroyed.");
+            return new Routine(owner, null);
+        }
+
+        var routine = new Routine(owner, steps);
+        (owner.Routines ??= []).Add(routine);
+        context.Routines.running.Add(routine);
+        context.Routines.Step(routine);
+        return routine;
+    }
+
+    public static void StopAll(Component owner)
+    {
+        if (owner.Routines is not { Count: > 0 } routines)
+        {
+            return;
+        }
+
+        foreach (var routine in routines.ToArray())
+        {
+            routine.Stop();
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait is over, at most once per frame each.</summary>
+    public void RunFrame()
+    {
+        batch.AddRange(running);
+        foreach (var routine in batch)
+        {
+            if (!routine.IsRunning || routine.LastStepFrame == time.FrameCount || routine.WaitsForEndOfFrame)
+            {
+                continue;
+            }
+
+            if (routine.Owner is { } owner && (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy))
+            {
+                routine.Stop();
+                continue;
+            }
+
+            if (routine.Wait is null || routine.Wait.IsReady(time))
+            {
+                Step(routine);
+            }
+        }
+
+        batch.Clear();
+        running.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>Resumes routines that waited for the end of this frame; those that wait again resume at the next.</summary>
+    public void RunEndOfFrame()
+    {
+        (endOfFrameBatch, endOfFrame) = (endOfFrame, endOfFrameBatch);
+        foreach (var routine in endOfFrameBatch)
+        {
+            if (routine.IsRunning && routine.WaitsForEndOfFrame)
+            {
+                Step(routine);
+            }
+        }
+
+        endOfFrameBatch.Clear();
+    }
+
+    private void Step(Routine routine)
+    {
+        routine.LastStepFrame = time.FrameCount;
+        routine.Wait = null;
+        if (!routine.MoveNext())
+        {
+            return;
+        }
+
+        switch (routine.Current)
+        {
+            case null:
+                routine.Wait = NextFrame;
+                break;
+            case WaitForEndOfFrame wait:
+                routine.Wait = wait;
+                endOfFrame.Add(routine);
+                break;
+            case IRoutineWait wait:
+                wait.Begin(time);
+                routine.Wait = wait;
+                break;
+            case IEnumerator nested when routine.Owner is { } owner:
+                routine.Wait = Start(owner, nested);
+                break;
+            default:
+                routine.Wait = NextFrame;
+                break;
+        }
+    }
+
+    /// <summary>Ready from the next frame on; the once-per-frame rule makes "next" hold.</summary>
+    private sealed class WaitNextFrame : IRoutineWait
+    {
+        public void Begin(GameTime time)
+        {
+        }
+
+        public bool IsReady(GameTime time) => true;
+    }
+}
