@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// A critically damped spring step towards a target, with no speed limit. The velocity is carried by the caller
+/// from frame to frame; a step that would pass the target lands on it and stops.
+/// </summary>
+public static class SmoothDamp
+{
+    public const float MinimumSmoothTime = 0.0001f;
+
+    public static float Step(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var (omega, k) = Coefficients(smoothTime, deltaTime);
+        var d = current - target;
+        var q = (velocity + omega * d) * deltaTime;
+        velocity = (velocity - omega * q) * k;
+        var result = target + (d + q) * k;
+        if (target - current > 0f == result > target)
+        {
+            result = target;
+            velocity = 0f;
+        }
+
+        return result;
+    }
+
+    public static Vector3 Step(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    {
+        var (omega, k) = Coefficients(smoothTime, deltaTime);
+        var d = current - target;
+        var q = (velocity + omega * d) * deltaTime;
+        velocity = (velocity - omega * q) * k;
+        var result = target + (d + q) * k;
+        if (Vector3.Dot(target - current, result - target) > 0f)
+        {
+            result = target;
+            velocity = Vector3.Zero;
+        }
+
+        return result;
+    }
+
+    private static (float Omega, float K) Coefficients(float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(MinimumSmoothTime, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var k = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        return (omega, k);
+    }
+}
