@@ -133,7 +133,10 @@ public partial class TGMapController : Component, IUpdatable
 
     protected override void Awake() => currentObjectType = allTypes[GameRandom.Range(0, allTypes.Length)];
 
-    protected override void Start()
+    protected override void Start() => BeginStepMap();
+
+    /// <summary>The queue's start: the first tile (20, 20), then both branches of the first segment, to (40, 40).</summary>
+    public void BeginStepMap()
     {
         stepMap.Add(new Vector2(20f, 20f));
         nodePos.SetAddress(20, 20);
