@@ -2,14 +2,17 @@ using Skystep.Engine;
 
 namespace Skystep.Game;
 
-/// <summary>Copies a step tile's depth to its face sprite every frame.</summary>
-public class TGTile : Component, IUpdatable
+/// <summary>
+/// Copies a step tile's depth to its face sprite every frame, after all frame calls, so the face shows the depth
+/// computed in this same frame whatever order the tile's components run in.
+/// </summary>
+public class TGTile : Component, ILateUpdatable
 {
     public SpriteRenderer? spriteRenderer;
 
     private IsoObject? iso;
 
-    void IUpdatable.Update()
+    void ILateUpdatable.LateUpdate()
     {
         if (!Component.IsAlive(iso))
         {
