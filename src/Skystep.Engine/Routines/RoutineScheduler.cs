@@ -7,6 +7,8 @@ internal sealed class RoutineScheduler(GameTime time)
 {
     private static readonly WaitNextFrame NextFrame = new();
 
+    private static readonly Predicate<Routine> HasEnded = static r => !r.IsRunning;
+
     private readonly List<Routine> running = [];
     private readonly List<Routine> batch = [];
     private List<Routine> endOfFrame = [];
@@ -66,7 +68,7 @@ internal sealed class RoutineScheduler(GameTime time)
         }
 
         batch.Clear();
-        running.RemoveAll(r => !r.IsRunning);
+        running.RemoveAll(HasEnded);
     }
 
     /// <summary>Resumes routines that waited for the end of this frame; those that wait again resume at the next.</summary>
