@@ -48,7 +48,9 @@ public class TGGameCam : Component, IUpdatable
         }
 
         desired.Z = current.Z;
-        Transform.Position = SmoothDamp.Step(current, desired, ref velocity, damp, Time.DeltaTime);
+        var glided = SmoothDamp.Step(current, desired, ref velocity, damp, Time.DeltaTime);
+        // The start velocity has a z part too, which would push the camera in depth; it stays at its own z.
+        Transform.Position = new Vector3(glided.X, glided.Y, current.Z);
     }
 
     protected override void Start()
