@@ -17,6 +17,7 @@ public sealed class ContentCatalogue
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> loopingClips = new(StringComparer.Ordinal);
     private readonly List<SceneryDefinition> scenery = [];
+    private readonly HashSet<string> missingFiles = new(StringComparer.Ordinal);
 
     public ContentCatalogue(string? assetsFolder = null) => AssetsFolder = assetsFolder;
 
@@ -31,13 +32,16 @@ public sealed class ContentCatalogue
 
     public IEnumerable<string> ClipNames => clips.Keys;
 
-    /// <summary>Reads the sprite and sound manifests and the texts of <paramref name="assetsFolder"/>.</summary>
+    /// <summary>
+    /// Reads the sprite and sound manifests and the texts of <paramref name="assetsFolder"/>. A file that is not
+    /// there leaves its part empty; asking for one of its names then says which file was missing.
+    /// </summary>
     public static ContentCatalogue Load(string assetsFolder)
     {
         var catalogue = new ContentCatalogue(assetsFolder);
-        SpriteManifestReader.Read(catalogue, Path.Combine(assetsFolder, SpriteManifest));
-        SoundManifestReader.Read(catalogue, Path.Combine(assetsFolder, SoundManifest));
-        catalogue.Texts = LocalizationTable.FromJson(File.ReadAllText(Path.Combine(assetsFolder, TextsFile)));
+        catalogue.ReadIfPresent(SpriteManifest, path => SpriteManifestReader.Read(catalogue, path));
+        catalogue.ReadIfPresent(SoundManifest, path => SoundManifestReader.Read(catalogue, path));
+        catalogue.ReadIfPresent(TextsFile, path => catalogue.Texts = LocalizationTable.FromJson(File.ReadAllText(path)));
         return catalogue;
     }
 
@@ -92,6 +96,24 @@ public sealed class ContentCatalogue
 
     public void AddScenery(SceneryDefinition definition) => scenery.Add(definition);
 
-    private ContentMissingException Missing(string kind, string name, string manifest) =>
-        new($"The content catalogue has no {kind} named \"{name}\" ({(AssetsFolder is null ? "catalogue made in code" : Path.Combine(AssetsFolder, manifest))}).");
+    private void ReadIfPresent(string file, Action<string> read)
+    {
+        var path = Path.Combine(AssetsFolder!, file);
+        if (File.Exists(path))
+        {
+            read(path);
+        }
+        else
+        {
+            missingFiles.Add(file);
+        }
+    }
+
+    private ContentMissingException Missing(string kind, string name, string manifest)
+    {
+        var source = AssetsFolder is null
+            ? "catalogue made in code"
+            : Path.Combine(AssetsFolder, manifest) + (missingFiles.Contains(manifest) ? ", which is missing" : string.Empty);
+        return new ContentMissingException($"The content catalogue has no {kind} named \"{name}\" ({source}).");
+    }
 }

@@ -16,13 +16,13 @@ public static class ContentNames
     public const string Coin = "coin";
 
     // Sounds of the sound manifest, held by the game camera.
-    public const string FeverClip = "fever";
-    public const string HitClip = "hit";
-    public const string JumpClip = "jump";
-    public const string TombClip = "tomb";
-    public const string FailClip = "fail";
-    public const string AnimalJumpClip = "animalJump";
-    public const string CoinClip = "coin";
-    public const string BuyDoneClip = "buyDone";
-    public const string AppearClip = "appear";
+    public const string FeverClip = "feverClip";
+    public const string HitClip = "hitClip";
+    public const string JumpClip = "jumpClip";
+    public const string TombClip = "tombClip";
+    public const string FailClip = "failClip";
+    public const string AnimalJumpClip = "animalJumpClip";
+    public const string CoinClip = "coinClip";
+    public const string BuyDoneClip = "buyDoneClip";
+    public const string AppearClip = "appearClip";
 }
