@@ -26,7 +26,10 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs on real time, so the tween plays while the time scale is 0 (pause and notice windows).</summary>
+    /// <summary>
+    /// Runs on real time, so the tween plays while the time scale is 0 (pause and notice windows). Tweens inside a
+    /// sequence follow the sequence's clock.
+    /// </summary>
     public static T SetUnscaledTime<T>(this T tween, bool unscaled = true)
         where T : Tween
     {
@@ -50,7 +53,11 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs <paramref name="callback"/> when the tween completes (not when it is killed without completing).</summary>
+    /// <summary>
+    /// Runs <paramref name="callback"/> (in place of any earlier one) when the tween completes; never when it is
+    /// killed without completing or stopped because its target has gone. A tween inside a sequence completes each
+    /// time the sequence plays through its end.
+    /// </summary>
     public static T OnComplete<T>(this T tween, Action callback)
         where T : Tween
     {

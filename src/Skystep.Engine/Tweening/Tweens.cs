@@ -4,8 +4,9 @@ namespace Skystep.Engine;
 
 /// <summary>
 /// Making tweens and sequences, and asking about or stopping the tweens of a target, in the current context.
-/// The generic <c>To</c> form animates any float, vector or colour through a getter and a setter; its target is
-/// what the value belongs to: the tween ends quietly once that object or component is destroyed.
+/// The generic <c>To</c> form animates a float, vector or colour through a getter and a setter; its target is
+/// what the value belongs to (a scene object, component or transform): the tween ends quietly once that is
+/// destroyed. With no target it plays until it ends or is killed, across scene loads.
 /// </summary>
 public static class Tweens
 {

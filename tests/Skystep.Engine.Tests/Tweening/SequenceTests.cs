@@ -142,6 +142,43 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_nested_sequence_replays_its_callbacks_and_rewinds_its_tweens_with_each_outer_loop()
+    {
+        using var world = new TweenWorld();
+        var calls = new List<long>();
+        var inner = Tweens.Sequence()
+            .AppendCallback(() => calls.Add(world.Frame))
+            .Append(world.TweenValue(1f, 0.25f));
+        Tweens.Sequence().AppendInterval(0.25f).Append(inner).SetLoops(2);
+        world.Frames(21);
+        Assert.Equal(0.4f, world.Value, 1e-3f);
+        world.Frames(9);
+        Assert.Equal(0f, world.Value);
+        world.Frames(24);
+        Assert.Equal(0.6f, world.Value, 1e-3f);
+        world.Frames(30);
+        Assert.Equal([15L, 45L], calls);
+        Assert.Equal(1f, world.Value);
+    }
+
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(45, 3f)]
+    [InlineData(75, 3f)]
+    [InlineData(81, 2.2f)]
+    [InlineData(90, 1f)]
+    [InlineData(105, 0.5f)]
+    [InlineData(120, 0f)]
+    public void A_nested_sequence_plays_backwards_on_a_back_and_forth_leg_of_its_parent(int frames, float expected)
+    {
+        using var world = new TweenWorld();
+        var inner = Tweens.Sequence().Append(world.TweenValue(1f, 0.5f)).Append(world.TweenValue(3f, 0.25f));
+        Tweens.Sequence().Append(inner).AppendInterval(0.25f).SetLoops(2, LoopMode.Yoyo);
+        world.Frames(frames);
+        Assert.Equal(expected, world.Value, 1e-3f);
+    }
+
+    [Fact]
     public void A_sequence_cannot_change_once_it_has_started()
     {
         using var world = new TweenWorld();
