@@ -1,4 +1,3 @@
-using System.Collections;
 using Skystep.Engine;
 
 namespace Skystep.Game;
@@ -14,17 +13,6 @@ public class TGCloud : Component
     public void FadeIn(SpriteRenderer sprite)
     {
         sprite.Color = Color.White.WithAlpha(0f);
-        StartRoutine(Fade(sprite));
-    }
-
-    private static IEnumerator Fade(SpriteRenderer sprite)
-    {
-        var elapsed = 0f;
-        while (elapsed < FadeInSeconds)
-        {
-            yield return null;
-            elapsed += Time.DeltaTime;
-            sprite.Color = Color.White.WithAlpha(MathF.Min(1f, elapsed / FadeInSeconds));
-        }
+        sprite.TweenAlpha(1f, FadeInSeconds);
     }
 }

@@ -39,7 +39,8 @@ public class TGSmokeEmmiterTests
         Assert.InRange(cloud.Transform.LocalScale.X, 0.6f, 1f);
         Assert.Equal(cloud.Transform.LocalScale.X, cloud.Transform.LocalScale.Y);
         sky.Runner.RunSeconds(0.15f);
-        Assert.InRange(sprite.Color.A, 0.4f, 0.6f);
+        // Halfway, on the tweening library's default curve.
+        Assert.Equal(Easing.Evaluate(Easing.DefaultEase, 0.5f), sprite.Color.A, 2);
         sky.Runner.RunSeconds(0.2f);
         Assert.Equal(1f, sprite.Color.A);
     }
