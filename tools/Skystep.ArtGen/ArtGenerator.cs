@@ -55,7 +55,7 @@ public static class ArtGenerator
 
         using var face = SKTypeface.FromFile(ReviewFont) ?? throw new FileNotFoundException("Review font missing (Debian fonts-dejavu-core).", ReviewFont);
         ContactSheet.Write(Path.Combine(root, "docs", "contact-sheet.png"), catalog.Sprites, face);
-        ArtPreview.Write(Path.Combine(root, "docs", "art-preview.png"), catalog, animalLooks, characters);
+        ArtPreview.Write(Path.Combine(root, "docs", "art-preview.png"), catalog, animalLooks, characters, scenery);
         Console.WriteLine($"Painted {catalog.Sprites.Count} pictures into {sprites}");
         return 0;
     }

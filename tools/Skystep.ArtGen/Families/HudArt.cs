@@ -17,8 +17,8 @@ public static class HudArt
         catalog.Ui("hud", "stamina_bar_fill", 680, 56, 0, BarFill, [28, 28, 28, 28]);
         catalog.Ui("hud", "coin_panel", 360, 120, 5f, CoinPanel, [96, 50, 56, 50]);
         catalog.Ui("hud", "score_plate", 600, 220, 5f, ScorePlate, [120, 90, 120, 90]);
-        catalog.Ui("hud", "best_laurel_left", 170, 220, 4f, p => Laurel(p, -1));
-        catalog.Ui("hud", "best_laurel_right", 170, 220, 4f, p => Laurel(p, 1));
+        catalog.Ui("hud", "best_laurel_left", 170, 220, 4f, p => Laurel(p, 1));
+        catalog.Ui("hud", "best_laurel_right", 170, 220, 4f, p => Laurel(p, -1));
         catalog.Ui("hud", "badge_new", 200, 200, 4.5f, NewBadge);
         catalog.Ui("hud", "black_layer", 4, 4, 0, p => p.Canvas.Clear(SKColors.Black));
         catalog.Ui("hud", "white_pixel", 1, 1, 0, p => p.Canvas.Clear(SKColors.White));
@@ -51,8 +51,8 @@ public static class HudArt
         p.Fill(pill, Palette.Navy.Light.WithAlpha(230));
         using var inner = Shapes.RoundRect(20, 22, 320, 76, 38);
         p.Fill(inner, Palette.Navy.Shade.WithAlpha(220));
-        using var slot = Shapes.Circle(60, 60, 42);
-        p.Shape(slot, Palette.Navy.Darker(0.9f), 0, false);
+        using var slot = Shapes.Circle(62, 60, 34);
+        p.Fill(slot, Palette.Navy.Darker(0.75f).Light);
         p.Gloss(100, 34, 80, 5, 60);
     }
 
@@ -71,34 +71,49 @@ public static class HudArt
         }
     }
 
+    /// <summary>A golden laurel branch bowing outwards, so the pair frames the score like brackets.</summary>
     private static void Laurel(Painter p, int side)
     {
-        float cx = side < 0 ? 110 : 60;
+        float bx = 85 + side * 20, by = 206, tx = 85 - side * 22, ty = 16;
         using var stem = new SKPathBuilder();
-        stem.MoveTo(cx, 204);
-        stem.CubicTo(cx - side * 70, 170, cx - side * 70, 60, cx - side * 10, 14);
+        stem.MoveTo(bx, by);
+        stem.CubicTo(bx - side * 70, by - 60, tx - side * 50, ty + 70, tx, ty);
         using var stemPath = stem.Detach();
         p.Line(stemPath, 12, Palette.Ink);
         p.Line(stemPath, 6, Palette.Gold.Shade);
         using var measure = new SKPathMeasure(stemPath);
         for (int i = 1; i <= 6; i++)
         {
-            measure.GetPositionAndTangent(measure.Length * i / 7f, out var pos, out var tan);
+            measure.GetPositionAndTangent(measure.Length * (i - 0.2f) / 6.2f, out var pos, out var tan);
             float angle = MathF.Atan2(tan.Y, tan.X) * 180 / MathF.PI;
+            float size = 1 - i * 0.05f;
             foreach (int leafSide in new[] { -1, 1 })
             {
-                var m = SKMatrix.CreateTranslation(16, 0).PostConcat(SKMatrix.CreateRotationDegrees(angle + leafSide * 50)).PostConcat(SKMatrix.CreateTranslation(pos.X, pos.Y));
-                using var leaf = Shapes.Transformed(Shapes.Ellipse(0, 0, 17, 8), m);
+                var m = SKMatrix.CreateTranslation(15 * size, 0).PostConcat(SKMatrix.CreateRotationDegrees(angle + leafSide * 42)).PostConcat(SKMatrix.CreateTranslation(pos.X, pos.Y));
+                using var leaf = Shapes.Transformed(Shapes.Ellipse(0, 0, 17 * size, 8 * size), m);
                 p.Shape(leaf, Palette.Gold, 0.3f, false);
             }
         }
+        using var berry = Shapes.Circle(tx, ty + 2, 8);
+        p.Shape(berry, Palette.Gold, 0.3f, false);
     }
 
     private static void NewBadge(Painter p)
     {
-        using var burst = Shapes.Star(100, 100, 90, 70, 14);
-        p.Shape(burst, Palette.Red, 0.2f);
-        using var ring = Shapes.Circle(100, 100, 58);
-        p.OutlineOf(ring, 3, Palette.White.WithAlpha(200));
+        // A rosette: ribbon tails, a scalloped red seal and a lighter centre for the "NEW" caption.
+        foreach (int s in new[] { -1, 1 })
+        {
+            using var tail = Shapes.Polygon(new SKPoint(100 + s * 14, 120), new SKPoint(100 + s * 50, 188), new SKPoint(100 + s * 34, 182), new SKPoint(100 + s * 26, 196), new SKPoint(100 + s * 2, 128));
+            p.Shape(tail, Palette.Blue, 0.25f, false);
+        }
+        using var burst = Shapes.Star(100, 92, 84, 68, 16);
+        p.Shape(burst, Palette.Red, 0.2f, false);
+        using var centre = Shapes.Circle(100, 92, 58);
+        using var grad = Painter.Vertical(34, 150, Tone.Lighten(Palette.Red.Light, 0.25f), Palette.Red.Light);
+        p.OutlineOf(centre, 2.5f, Palette.Red.Shade);
+        p.Fill(centre, grad);
+        using var ring = Shapes.Circle(100, 92, 50);
+        p.OutlineOf(ring, 2, Palette.White.WithAlpha(170));
+        p.Gloss(72, 62, 12, 7, 170);
     }
 }

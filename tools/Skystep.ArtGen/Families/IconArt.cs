@@ -203,13 +203,20 @@ public static class IconArt
 
     private static void Replay(Painter p)
     {
+        const float r = 38, startDeg = -60, sweepDeg = 290;
         using var arc = new SKPathBuilder();
-        arc.ArcTo(new SKRect(26, 26, 102, 102), -60, 290, true);
+        arc.ArcTo(new SKRect(C - r, C - r, C + r, C + r), startDeg, sweepDeg, true);
         using var arcPath = arc.Detach();
         using var ring = Shapes.Stroke(arcPath, 20, SKStrokeCap.Butt);
-        float a = -60 * MathF.PI / 180;
-        var tip = new SKPoint(C + MathF.Cos(a) * 38, C + MathF.Sin(a) * 38);
-        using var head = Shapes.RoundedPolygon(4, new SKPoint(tip.X - 24, tip.Y - 10), new SKPoint(tip.X + 20, tip.Y - 22), new SKPoint(tip.X + 8, tip.Y + 22));
+        // Arrow head at the end of the arc, pointing along the clockwise travel.
+        float a = (startDeg + sweepDeg) * MathF.PI / 180;
+        var end = new SKPoint(C + MathF.Cos(a) * r, C + MathF.Sin(a) * r);
+        var along = new SKPoint(-MathF.Sin(a), MathF.Cos(a));
+        var radial = new SKPoint(MathF.Cos(a), MathF.Sin(a));
+        using var head = Shapes.RoundedPolygon(4,
+            new SKPoint(end.X + along.X * 26, end.Y + along.Y * 26),
+            new SKPoint(end.X + radial.X * 24 - along.X * 4, end.Y + radial.Y * 24 - along.Y * 4),
+            new SKPoint(end.X - radial.X * 24 - along.X * 4, end.Y - radial.Y * 24 - along.Y * 4));
         using var icon = Shapes.Union(ring, head);
         p.Flat(icon, Glyph);
     }

@@ -43,19 +43,19 @@ public static class Props
     public static void Pine(Painter p, Theme t, float bx, float by)
     {
         p.SoftShadow(bx + 10, by - 4, 70, 18);
-        using var trunk = Shapes.RoundRect(bx - 13, by - 70, 26, 70, 6);
+        using var trunk = Shapes.RoundRect(bx - 14, by - 90, 28, 90, 7);
         p.Shape(trunk, t.Wood, 0.4f, false);
         float[] tiers = [250, 190, 130];
         for (int i = 0; i < tiers.Length; i++)
         {
-            float topY = by - 360 + i * 90, w = 70 + i * 28;
+            float topY = by - 392 + i * 90, w = 70 + i * 28;
             using var tier = Shapes.RoundedPolygon(14,
                 new SKPoint(bx, topY), new SKPoint(bx + w, topY + tiers[i] * 0.75f),
                 new SKPoint(bx + w * 0.5f, topY + tiers[i] * 0.68f), new SKPoint(bx, topY + tiers[i] * 0.78f),
                 new SKPoint(bx - w * 0.5f, topY + tiers[i] * 0.68f), new SKPoint(bx - w, topY + tiers[i] * 0.75f));
             p.Shape(tier, i == 0 ? t.Foliage : t.FoliageDeep, 0.35f);
         }
-        using var tip = Shapes.Star(bx, by - 362, 16, 7, 5);
+        using var tip = Shapes.Star(bx, by - 394, 16, 7, 5);
         p.Shape(tip, Palette.Yellow, 0, false);
     }
 
@@ -149,9 +149,11 @@ public static class Props
         p.SoftShadow(bx + 4, by - 4, 110, 18, 0.18f);
         var rng = new SeededRandom(555);
         var colours = new[] { t.Bloom, Palette.Yellow, Palette.Snow, Palette.Pink };
-        for (int i = 0; i < 7; i++)
+        // A loose oval of flowers, back row first so the front row overlaps it.
+        (float X, float Y)[] spots = [(-60, -38), (0, -44), (60, -36), (-90, -14), (-30, -12), (30, -10), (88, -16)];
+        for (int i = 0; i < spots.Length; i++)
         {
-            float x = bx + rng.Range(-95f, 95f), y = by - rng.Range(10f, 40f);
+            float x = bx + spots[i].X + rng.Range(-6f, 6f), y = by + spots[i].Y;
             float stemTop = y - rng.Range(34f, 60f);
             p.Line(x, y, x + rng.Range(-6f, 6f), stemTop, 5, t.FoliageDeep.Shade);
             using var leaf = Shapes.Ellipse(x + 9, y - 16, 10, 5);

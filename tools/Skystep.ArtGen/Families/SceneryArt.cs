@@ -24,12 +24,12 @@ public static class SceneryArt
             ("tree_round", [
                 new("tree_round_trunk", 120, 200, 60, 180, 0, FaceY, 1, Props.Trunk),
                 new("tree_round_crown", 300, 280, 150, 270, 0, FaceY + 0.62f, 2, Props.RoundCrown)]),
-            ("tree_pine", [new("tree_pine", 240, 400, 120, 380, 0.05f, FaceY, 1, Props.Pine)]),
+            ("tree_pine", [new("tree_pine", 240, 430, 120, 410, 0.05f, FaceY, 1, Props.Pine)]),
             ("bush", [
                 new("bush", 230, 150, 115, 135, -0.12f, FaceY + 0.02f, 1, Props.Bush),
                 new("bush_berries", 150, 100, 75, 80, -0.1f, FaceY + 0.2f, 2, Props.Berries)]),
             ("rocks", [new("rocks", 260, 170, 130, 150, 0.05f, FaceY, 1, Props.Rocks)]),
-            ("fence", [new("fence", 300, 200, 150, 170, 0, FaceY - 0.05f, 1, Props.Fence)]),
+            ("fence", [new("fence", 300, 250, 150, 215, 0, FaceY - 0.05f, 1, Props.Fence)]),
             ("hay", [
                 new("hay_bale", 220, 170, 110, 150, -0.1f, FaceY, 1, Props.HayBale),
                 new("hay_pitchfork", 130, 230, 65, 210, 0.32f, FaceY + 0.05f, 2, Props.Pitchfork)]),

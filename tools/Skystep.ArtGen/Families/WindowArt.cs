@@ -20,7 +20,7 @@ public static class WindowArt
             ("window_buy_item", 1000, 820, Palette.Green, Palette.Yellow, Decor.Coins, true),
             ("window_buy_done", 1000, 880, Palette.Gold, Palette.Red, Decor.Sunburst, true),
             ("window_no_coins", 1000, 820, Palette.Red, Palette.Purple, Decor.SadCoin, true),
-            ("window_fever", 1000, 820, Palette.Orange, Palette.Red, Decor.Flames, true),
+            ("window_fever", 1000, 900, Palette.Orange, Palette.Red, Decor.Flames, true),
             ("window_loading", 720, 440, Palette.Sky, Palette.Orange, Decor.None, false),
             ("window_revive", 1040, 1320, Palette.Purple, Palette.Red, Decor.Heart, true),
             ("window_shop", 1120, 1560, Palette.Teal, Palette.Orange, Decor.Spotlight, true),
@@ -34,12 +34,16 @@ public static class WindowArt
 
     private static void Window(Painter p, int w, int h, Tone rim, Tone ribbon, Decor decor, bool hasRibbon)
     {
-        float top = hasRibbon ? 110 : 30;
-        if (decor == Decor.Sunburst) Sunburst(p, w / 2f, top + 40, w * 0.55f);
+        float top = decor == Decor.Flames ? 190 : hasRibbon ? 110 : 30;
         if (decor == Decor.Flames)
-            for (int i = 0; i < 7; i++) EffectArt.Flame(p, 120 + i * (w - 240) / 6f, top + 60, 52, 140 + (i % 2) * 40);
+            for (int i = 0; i < 7; i++) EffectArt.Flame(p, 110 + i * (w - 220) / 6f, top + 50, 64, 200 + (i % 2) * 50);
         var board = new SKRect(40, top, w - 40, h - 40);
         Panels.Board(p, board, 64, rim, Palette.Cream);
+        if (decor == Decor.Sunburst)
+        {
+            using var card = Shapes.RoundRect(board.Left + 26, board.Top + 26, board.Width - 52, board.Height - 66, 38);
+            p.Within(card, () => Sunburst(p, w / 2f, top + 60, h));
+        }
         if (decor == Decor.Spotlight)
         {
             using var light = Shapes.Ellipse(w / 2f, h * 0.42f, w * 0.3f, h * 0.2f);
@@ -114,7 +118,7 @@ public static class WindowArt
         {
             float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
             using var ray = Shapes.Polygon(new SKPoint(cx, cy), new SKPoint(cx + MathF.Cos(a0) * r, cy + MathF.Sin(a0) * r), new SKPoint(cx + MathF.Cos(a1) * r, cy + MathF.Sin(a1) * r));
-            p.Fill(ray, Palette.Yellow.Light.WithAlpha(110));
+            p.Fill(ray, Palette.Yellow.Light.WithAlpha(70));
         }
     }
 }

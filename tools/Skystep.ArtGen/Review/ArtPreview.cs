@@ -24,18 +24,18 @@ public sealed class ArtPreview
         _camera = camera;
     }
 
-    public static void Write(string path, SpriteCatalog catalog, IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters)
+    public static void Write(string path, SpriteCatalog catalog, IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters, IReadOnlyList<Composite> scenery)
     {
         using var surface = SKSurface.Create(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
         var preview = new ArtPreview(catalog, surface.Canvas, Project(21.5f, 21.5f, 1));
-        preview.Scene(animals, characters);
+        preview.Scene(animals, characters, scenery);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var stream = File.Create(path);
         data.SaveTo(stream);
     }
 
-    private void Scene(IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters)
+    private void Scene(IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters, IReadOnlyList<Composite> scenery)
     {
         var bg = _catalog["background_original"];
         _canvas.DrawImage(bg.Image, new SKRect(0, 0, W, H * 1f * bg.Height / bg.Height), new SKSamplingOptions(SKFilterMode.Linear));
@@ -44,9 +44,8 @@ public sealed class ArtPreview
         (int X, int Y)[] path = [(20, 20), (21, 20), (21, 21), (21, 22), (22, 22), (23, 22), (23, 23), (23, 24), (24, 24), (22, 24)];
         // Farther tiles (larger x + y) first; the nearer ones cover their sides.
         var ordered = path.Select((t, i) => (t, i)).OrderByDescending(e => e.t.X + e.t.Y).ToList();
-        Draw("island_original", Project(18, 24, 0), false);
-        Draw("tree_round_trunk_original", Project(18, 24, 0) + new SKPoint(0, 0.34f), false);
-        Draw("tree_round_crown_original", Project(18, 24, 0) + new SKPoint(0, 0.34f + 0.62f), false);
+        Scenery(scenery.First(s => s.Name == "tree_round"), 18, 22);
+        Scenery(scenery.First(s => s.Name == "hay"), 25, 23);
         foreach (var (tile, i) in ordered)
         {
             var pos = Project(tile.X, tile.Y, 0);
@@ -60,6 +59,14 @@ public sealed class ArtPreview
         Monster(animals, "mr_vorel_duck", 22, 24, mirrored: false);
         Player(characters[1], 21, 21, mirrored: false);
         Player(characters[0], 22, 22, mirrored: true);
+    }
+
+    /// <summary>Each part at its offset, drawn in its sorting order.</summary>
+    private void Scenery(Composite kind, int x, int y)
+    {
+        var origin = Project(x, y, 0);
+        foreach (var part in kind.Parts.OrderBy(p => p.Order))
+            Draw(part.Sprite, origin + new SKPoint(part.Offset[0], part.Offset[1]), false);
     }
 
     private void Player(CharacterPlacement c, int x, int y, bool mirrored)
