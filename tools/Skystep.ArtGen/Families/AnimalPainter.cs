@@ -12,15 +12,34 @@ public static class AnimalPainter
 {
     public readonly record struct Head(float X, float Y, float R);
 
-    public static Head Paint(Painter p, AnimalDesign d) => d.Species switch
+    public static Head Paint(Painter p, AnimalDesign d)
     {
-        Species.Chick => Chick(p, d),
-        Species.Duck or Species.BlackDuck => Duck(p, d),
-        Species.Goose => Goose(p, d),
-        Species.Rabbit => Rabbit(p, d),
-        Species.Sheep => Sheep(p, d),
-        _ => Quadruped(p, d),
-    };
+        var head = d.Species switch
+        {
+            Species.Chick => Chick(p, d),
+            Species.Duck or Species.BlackDuck => Duck(p, d),
+            Species.Goose => Goose(p, d),
+            Species.Rabbit => Rabbit(p, d),
+            Species.Sheep => Sheep(p, d),
+            _ => Quadruped(p, d),
+        };
+        FacePatch(p, d, head);
+        return head;
+    }
+
+    /// <summary>Dark heads get a soft light patch where the face sprite goes, so its ink eyes stay readable.</summary>
+    private static void FacePatch(Painter p, AnimalDesign d, Head head)
+    {
+        var tone = d.Species == Species.Sheep ? d.Accent
+            : d.Species == Species.Goose && d.Accent == Palette.Charcoal ? Palette.Charcoal
+            : d.Extra == AnimalExtra.MallardHead ? d.Trim
+            : d.Coat;
+        var c = tone.Light;
+        if (0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue > 110) return;
+        using var patch = Shapes.Ellipse(head.X, head.Y + 2, head.R * 0.78f, head.R * 0.6f);
+        using var paint = new SKPaint { Color = Tone.Lighten(c, 0.62f), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) };
+        p.Canvas.DrawPath(patch, paint);
+    }
 
     private static Head Chick(Painter p, AnimalDesign d)
     {

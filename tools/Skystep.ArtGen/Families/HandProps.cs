@@ -91,10 +91,11 @@ public static class HandProps
                 break;
             }
             case Prop.Wings:
-                Wings(p, c, 0.9f);
+                Wings(p, c, 1.2f);
                 break;
             case Prop.LootSack:
-                Sack(p, 4, -44, 1f);
+                // Slung over the shoulder, so it shows beside the body from behind.
+                Sack(p, 24, -34, 0.9f);
                 break;
             case Prop.Scarf:
             {
@@ -181,10 +182,11 @@ public static class HandProps
             }
             case Prop.Leaf:
             {
-                p.Line(x, y, x + 1, y - 26, 3, Palette.Green.Shade);
-                using var leaf = Shapes.Ellipse(x + 1, y - 34, 13, 8);
+                float lx = front ? x + 1 : x - 8;
+                p.Line(x, y, lx, y - 26, 3, Palette.Green.Shade);
+                using var leaf = Shapes.Ellipse(lx, y - 34, 13, 8);
                 p.Shape(leaf, Palette.Lime, 0.3f, false);
-                p.Line(x - 10, y - 34, x + 12, y - 34, 1.4f, Palette.Green.Shade);
+                p.Line(lx - 11, y - 34, lx + 11, y - 34, 1.4f, Palette.Green.Shade);
                 break;
             }
             case Prop.Bandage:

@@ -68,12 +68,7 @@ public static class SceneryArt
         themes.Add(theme =>
         {
             string name = $"island_{theme.Name}";
-            catalog.World("scenery", name, w, h, pivot, 4f, p =>
-            {
-                TileBlock.Paint(p, theme, face.X, face.Y, hw, hh, depth, new SeededRandom(9001));
-                using var rim = Shapes.Rhombus(face.X, face.Y + hh * 0.1f, hw * 0.55f, hh * 0.5f);
-                p.Fill(rim, theme.Foliage.Light.WithAlpha(60));
-            });
+            catalog.World("scenery", name, w, h, pivot, 4f, p => TileBlock.Paint(p, theme, face.X, face.Y, hw, hh, depth, new SeededRandom(9001)));
             if (theme == Theme.Original) original = name;
             return name;
         });

@@ -18,7 +18,7 @@ public static class TileBlock
         var left = new SKPoint(cx - hw, cy);
 
         using var leftSide = Underside(left, bottom, depth, rng, 1f);
-        using var rightSide = Underside(bottom, right, depth, rng, 0.8f);
+        using var rightSide = Underside(right, bottom, depth, rng, 0.8f);
         using var face = Shapes.Polygon(top, right, bottom, left);
         using var silhouette = Shapes.Union(face, leftSide, rightSide);
         p.OutlineOf(silhouette);
@@ -45,7 +45,7 @@ public static class TileBlock
         p.OutlineOf(face, p.Outline * 0.5f, Tone.Darken(t.Top.Shade, 0.62f).WithAlpha(150));
     }
 
-    /// <summary>Side panel between two top-face corners, hanging down by depth with a ragged lower edge.</summary>
+    /// <summary>Side panel from an outer corner a to the near corner b, deepest under b, with a ragged lower edge.</summary>
     private static SKPath Underside(SKPoint a, SKPoint b, float depth, SeededRandom rng, float sag)
     {
         using var path = new SKPathBuilder();

@@ -12,7 +12,7 @@ namespace Skystep.ArtGen.Review;
 public sealed class ArtPreview
 {
     private const int Ppu = SpriteCatalog.WorldPixelsPerUnit;
-    private const int W = 1090, H = 1500;
+    private const int W = 1090, H = 1500, LineupH = 760;
     private readonly SpriteCatalog _catalog;
     private readonly SKCanvas _canvas;
     private readonly SKPoint _camera;
@@ -26,9 +26,10 @@ public sealed class ArtPreview
 
     public static void Write(string path, SpriteCatalog catalog, IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters, IReadOnlyList<Composite> scenery)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(W, H + LineupH, SKColorType.Rgba8888, SKAlphaType.Premul));
         var preview = new ArtPreview(catalog, surface.Canvas, Project(21.5f, 21.5f, 1));
         preview.Scene(animals, characters, scenery);
+        preview.Lineup(animals);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var stream = File.Create(path);
@@ -60,6 +61,29 @@ public sealed class ArtPreview
         Player(characters[1], 21, 21, mirrored: false);
         Player(characters[0], 22, 22, mirrored: true);
     }
+
+    /// <summary>Every animal look with a face, as the monster template composes them, on a strip under the scene.</summary>
+    private void Lineup(IReadOnlyList<AnimalLook> animals)
+    {
+        using var ground = new SKPaint { Color = new SKColor(0xFFBFE3B0) };
+        _canvas.DrawRect(0, H, W, LineupH, ground);
+        string[] faces = ["shock", "happy", "chaos", "calm", "hurt"];
+        const int perRow = 6;
+        for (int i = 0; i < animals.Count; i++)
+        {
+            var look = animals[i];
+            // Cell point = the monster's feet spot (the top-face centre); the monster's point is 0.36 above it.
+            float cellX = 90 + i % perRow * 180, cellY = H + 170 + i / perRow * 180;
+            var monster = ScreenToWorld(cellX, cellY) + new SKPoint(0, 0.36f);
+            var (lx, ly, _, _) = AnimalArt.Offsets[look.Body];
+            var body = monster + new SKPoint(lx, ly);
+            Draw("monster_shadow", body + new SKPoint(0.1f, -0.3f), false, look.ShadowScale);
+            Draw(look.Body, body, false);
+            Draw(faces[i % faces.Length], body + new SKPoint(look.FaceOffset[0], look.FaceOffset[1]), false);
+        }
+    }
+
+    private SKPoint ScreenToWorld(float px, float py) => new((px - W / 2f) / Ppu + _camera.X, (H / 2f - py) / Ppu + _camera.Y);
 
     /// <summary>Each part at its offset, drawn in its sorting order.</summary>
     private void Scenery(Composite kind, int x, int y)
