@@ -37,7 +37,7 @@ public static class CharacterArt
             // Feet sit (−bx) right of and (0.66 + by) below the pivot.
             var pivot = new SKPoint(BackFeetX + bx * Ppu, BackFeetY - (FeetBelowPlayer + by) * Ppu);
             catalog.World("characters", back, BackW, BackH, pivot, 3f, p => Draw(p, look, false, BackFeetX, BackFeetY, BackScale));
-            placements.Add(new CharacterPlacement(look.Name, front, back, [bx, by], [-bx, -(FeetBelowPlayer + by)]));
+            placements.Add(new CharacterPlacement(look.Name, front, back, [bx, by], [-bx, MathF.Round(-(FeetBelowPlayer + by), 3)]));
         }
         catalog.World("characters", "player_shadow", 160, 64, new SKPoint(80, 32), 0, p => p.SoftShadow(80, 32, 62, 20, 0.5f));
         return placements;
