@@ -1,7 +1,6 @@
 using System.Globalization;
 using Skystep.Engine;
 using Skystep.Game;
-using Skystep.Game.Tests;
 
 namespace Skystep.Bench;
 
@@ -27,7 +26,7 @@ internal sealed class WorldBenchmark : IBenchmark
 
     public void Build(HeadlessRunner runner)
     {
-        var content = LoadContent();
+        var content = ContentCatalogue.LoadGameAssets();
         runner.Context.Scenes.Add(GameScene.Name, scene => world = GameWorldBuilder.Build(scene, content));
         runner.Context.Scenes.LoadScene(GameScene.Name);
     }
@@ -57,13 +56,6 @@ internal sealed class WorldBenchmark : IBenchmark
         yield return ("most scenery objects alive", Text(maximumScenery));
         yield return ("tiles placed", Text(world?.Map.tileMap.Count ?? 0));
         yield return ("components with frame calls", Text(runner.Context.Counts.Updaters));
-    }
-
-    /// <summary>The real pictures once they are in the assets folder; until then the test fixtures.</summary>
-    private static ContentCatalogue LoadContent()
-    {
-        var real = ContentCatalogue.LoadGameAssets();
-        return real.HasSprite(ContentNames.Coin) ? real : FixtureContent.Create();
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -95,10 +95,13 @@ public class WorldClimbTests
 
     private sealed class Climb : IDisposable
     {
+        /// <summary>The game's own pictures: their sizes decide what the view culls.</summary>
+        private static readonly Lazy<ContentCatalogue> Real = new(ContentCatalogue.LoadGameAssets);
+
         public Climb(ulong seed)
         {
             Runner = new HeadlessRunner(new EngineOptions { Seed = seed });
-            var content = FixtureContent.Create();
+            var content = Real.Value;
             var scene = Runner.Context.Scenes.CreateScene(GameScene.Name);
             World = GameWorldBuilder.Build(scene, content);
         }
