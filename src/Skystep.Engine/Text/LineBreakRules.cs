@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Skystep.Engine;
 
 /// <summary>
@@ -6,9 +9,6 @@ namespace Skystep.Engine;
 /// </summary>
 internal static class LineBreakRules
 {
-    private const string Closing = "，。、；：？！）》」』】〕〉…—·,.;:?!)]}%";
-    private const string Opening = "（《「『【〔〈([{“‘";
-
     public static bool IsSpace(int codepoint) => codepoint is ' ' or '\t' or 0x3000;
 
     public static bool CanBreakBefore(int previous, int current)
@@ -39,7 +39,14 @@ internal static class LineBreakRules
             or >= 0xFF00 and <= 0xFFEF
             or >= 0x20000 and <= 0x3FFFF;
 
-    private static bool IsClosing(int codepoint) => codepoint <= char.MaxValue && Closing.Contains((char)codepoint);
+    /// <summary>Closing brackets and quotes, commas, full stops and the like: they stay with what they follow.</summary>
+    private static bool IsClosing(int codepoint) => Category(codepoint) is UnicodeCategory.ClosePunctuation
+        or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation;
 
-    private static bool IsOpening(int codepoint) => codepoint <= char.MaxValue && Opening.Contains((char)codepoint);
+    /// <summary>Opening brackets and quotes: they stay with what comes after them.</summary>
+    private static bool IsOpening(int codepoint) =>
+        Category(codepoint) is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
+
+    private static UnicodeCategory Category(int codepoint) =>
+        Rune.IsValid(codepoint) ? Rune.GetUnicodeCategory(new Rune(codepoint)) : UnicodeCategory.OtherNotAssigned;
 }

@@ -21,7 +21,7 @@ public sealed class UiEvent
         var count = actions.Count;
         for (var i = 0; i < count && i < actions.Count; i++)
         {
-            Guard.Run(actions[i], this);
+            Guard.Run(static action => action(), actions[i], this);
         }
     }
 

@@ -18,8 +18,7 @@ public sealed class UiEvent<T>
         var count = actions.Count;
         for (var i = 0; i < count && i < actions.Count; i++)
         {
-            var action = actions[i];
-            Guard.Run(() => action(data), this);
+            Guard.Run(static call => call.Action(call.Data), (Action: actions[i], Data: data), this);
         }
     }
 

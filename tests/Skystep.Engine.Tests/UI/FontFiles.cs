@@ -1,13 +1,12 @@
 namespace Skystep.Engine.Tests.UI;
 
 /// <summary>
-/// Where the real fonts are: the game's font in the repository's assets, else the Debian package it is cut from
-/// (same glyph metrics), and DejaVu Sans, whose kern table exercises the kerning reader on a real file.
+/// Where the real fonts are: the game's font in the repository's assets, and DejaVu Sans from Debian, whose kern
+/// table exercises the kerning reader on a real file where it is installed.
 /// </summary>
 internal static class FontFiles
 {
     public const string GameFontName = "skystep-regular";
-    private const string DebianWenKai = "/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Regular.ttf";
     private const string DebianDejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     public static string RepositoryRoot
@@ -26,13 +25,11 @@ internal static class FontFiles
         }
     }
 
-    /// <summary>The game's font, or null when neither it nor the Debian LXGW WenKai it comes from is present.</summary>
-    public static string? GameFont =>
-        FirstExisting(Path.Combine(RepositoryRoot, "assets", "fonts", GameFontName + ".ttf"), DebianWenKai);
+    public static string FontFolder => Path.Combine(RepositoryRoot, "assets", "fonts");
 
-    public static string? DejaVuSans => FirstExisting(DebianDejaVu);
+    public static string GameFont => Path.Combine(FontFolder, GameFontName + ".ttf");
 
-    public static TrueTypeFont LoadGameFont() => TrueTypeFont.Load(GameFont!);
+    public static string? DejaVuSans => File.Exists(DebianDejaVu) ? DebianDejaVu : null;
 
-    private static string? FirstExisting(params string[] paths) => paths.FirstOrDefault(File.Exists);
+    public static TrueTypeFont LoadGameFont() => TrueTypeFont.Load(GameFont);
 }

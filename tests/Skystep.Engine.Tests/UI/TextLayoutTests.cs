@@ -110,7 +110,7 @@ public sealed class TextLayoutTests
         Assert.Equal(165f, layout.Glyphs[0].Position.Y - layout.Glyphs[1].Position.Y, 3);
     }
 
-    [GameFontTheory]
+    [Theory]
     [InlineData("BEST 30", 4032)]
     [InlineData("天梯跳跳", 4000)]
     [InlineData("WOW! You get 50 coins!", 11493)]
@@ -123,14 +123,15 @@ public sealed class TextLayoutTests
         Assert.Equal(unitsAtOneEm * 0.08f, layout.PreferredWidth, 2);
     }
 
-    [GameFontFact]
+    [Fact]
     public void A_Chinese_sentence_in_the_game_font_wraps_between_characters_and_keeps_punctuation_off_line_starts()
     {
         var layout = new TextLayout();
-        var width = 5 * 60f + 1f;
-        layout.Layout("点击左边或右边，让角色跳上台阶。", FontFiles.LoadGameFont(), new TextLayoutSettings(60f), RectMin, new Vector2(width, 1000f));
+        var width = 7 * 60f + 1f;
+        layout.Layout("点击左边或右边，角色跳上台阶。", FontFiles.LoadGameFont(), new TextLayoutSettings(60f), RectMin, new Vector2(width, 1000f));
 
-        Assert.Equal(new[] { "点击左边或", "右边，让角", "色跳上台", "阶。" }, LinesOf(layout));
+        Assert.Equal(new[] { "点击左边或右", "边，角色跳上台", "阶。" }, LinesOf(layout));
+        Assert.Empty(layout.MissingCodepoints);
     }
 
     private static TextLayout Lay(string text, TextAnchor alignment)

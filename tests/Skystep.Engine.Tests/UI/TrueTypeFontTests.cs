@@ -72,7 +72,7 @@ public sealed class TrueTypeFontTests
         Assert.Contains("'hmtx'", error.Message);
     }
 
-    [GameFontFact]
+    [Fact]
     public void The_game_font_has_the_metrics_of_LXGW_WenKai()
     {
         var font = FontFiles.LoadGameFont();
