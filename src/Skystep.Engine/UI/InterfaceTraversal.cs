@@ -50,8 +50,10 @@ internal sealed class InterfaceTraversal
     private void CollectRoots(UserInterface ui)
     {
         roots.Clear();
-        foreach (var canvas in ui.Canvases)
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
                 roots.Add(canvas);
