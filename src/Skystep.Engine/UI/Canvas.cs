@@ -57,7 +57,7 @@ public sealed class Canvas : Component
 
             if (root.WorldCamera is { OrthographicSize: > 0f } camera)
             {
-                return EngineContext.Current.Screen.Height / (2f * camera.OrthographicSize);
+                return UserInterface.ContextOf(this).Screen.Height / (2f * camera.OrthographicSize);
             }
 
             return 1f;
@@ -100,19 +100,19 @@ public sealed class Canvas : Component
     /// <summary>A screen pixel (origin lower-left) to the interface point under it.</summary>
     public Vector2 ScreenToInterfacePoint(Vector2 screenPoint)
     {
-        var screen = EngineContext.Current.Screen;
+        var screen = UserInterface.ContextOf(this).Screen;
         var half = new Vector2(screen.Width, screen.Height) * 0.5f;
         return ScreenCenterPoint + (screenPoint - half) / ScaleFactor;
     }
 
     public Vector2 InterfaceToScreenPoint(Vector2 point)
     {
-        var screen = EngineContext.Current.Screen;
+        var screen = UserInterface.ContextOf(this).Screen;
         var half = new Vector2(screen.Width, screen.Height) * 0.5f;
         return half + (point - ScreenCenterPoint) * ScaleFactor;
     }
 
-    protected internal override void OnEnable() => UserInterface.Current.Add(this);
+    protected internal override void OnEnable() => UserInterface.For(this).Add(this);
 
-    protected internal override void OnDisable() => UserInterface.Current.Remove(this);
+    protected internal override void OnDisable() => UserInterface.For(this).Remove(this);
 }

@@ -25,6 +25,15 @@ public sealed class UserInterface
 
     public static UserInterface Of(EngineContext context) => ByContext.GetValue(context, static _ => new UserInterface());
 
+    /// <summary>
+    /// The game a component belongs to: its scene's, else the current one. Tests may run several games on one
+    /// thread, and a canvas must register with its own.
+    /// </summary>
+    internal static EngineContext ContextOf(Component component) =>
+        component.SceneObject?.Scene?.Context ?? EngineContext.Current;
+
+    internal static UserInterface For(Component component) => Of(ContextOf(component));
+
     internal void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))

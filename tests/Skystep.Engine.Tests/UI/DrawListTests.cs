@@ -229,6 +229,26 @@ public sealed class DrawListTests
         Assert.Equal(40, list.Items.Count);
     }
 
+    [Fact]
+    public void A_canvas_belongs_to_the_game_of_its_scene_even_when_another_game_is_current()
+    {
+        using var first = new UiScene();
+        using var second = new HeadlessRunner();
+        second.Context.Scenes.CreateScene("other");
+        var late = SceneObject.CreateDetached("late canvas", isRect: true);
+        late.AddComponent<Canvas>().SortingOrder = 1;
+        late.AddChild("late image", isRect: true).AddComponent<Image>();
+
+        first.Scene.AddRoot(late);
+        var firstList = new InterfaceDrawList();
+        firstList.Build(first.Runner.Context);
+        var secondList = new InterfaceDrawList();
+        secondList.Build(second.Context);
+
+        Assert.Equal(["late image"], Names(firstList));
+        Assert.Empty(secondList.Items);
+    }
+
     private static string[] Names(InterfaceDrawList list) => list.Items.Select(item => item.Graphic.Name).ToArray();
 
     private static SceneObject RootCanvas(string name, int sortingOrder)
