@@ -71,6 +71,15 @@ public sealed class TrueTypeFont
     /// <summary>Line height for a font size given in em: ascender to descender plus the line gap.</summary>
     public float LineHeight(float emSize) => (Ascender - Descender + LineGap) * emSize / UnitsPerEm;
 
+    /// <summary>
+    /// The size to ask of a rasteriser that sizes fonts by the hhea ascender-to-descender height (stb_truetype and
+    /// the libraries built on it), so that its glyphs come out with an em of <paramref name="emSize"/>.
+    /// </summary>
+    public float RasterHeightForEm(float emSize) => emSize * (HheaAscender - HheaDescender) / UnitsPerEm;
+
+    /// <summary>How far above the baseline such a rasteriser's glyph cell begins, for an em of <paramref name="emSize"/>.</summary>
+    public float CellTopAboveBaseline(float emSize) => emSize * HheaAscender / UnitsPerEm;
+
     public static TrueTypeFont Load(string path) =>
         Parse(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 

@@ -85,6 +85,8 @@ public sealed class TrueTypeFontTests
         Assert.Equal(1000, font.AdvanceWidth(font.GlyphIndex('天')));
         Assert.Equal(1000, font.AdvanceWidth(font.GlyphIndex('，')));
         Assert.Equal(0, font.KerningPairCount);
+        Assert.Equal(118.4f, font.RasterHeightForEm(100f), 3);
+        Assert.Equal(92.8f, font.CellTopAboveBaseline(100f), 3);
     }
 
     [DejaVuFact]
