@@ -17,7 +17,11 @@ public sealed class Canvas : Component
 
     public bool DrawBehindWorld { get; set; }
 
-    /// <summary>The camera that shows this canvas; its scaler fits the camera to the canvas, so viewport points map to interface units.</summary>
+    /// <summary>
+    /// The camera that shows this canvas; its scaler fits the camera to the canvas, so viewport points map to
+    /// interface units. A camera that only maps the interface can stay disabled: its conversions still work, and
+    /// enabled cameras are the ones the window draws the world's sprites through.
+    /// </summary>
     public Camera? WorldCamera { get; set; }
 
     public Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
@@ -57,7 +61,7 @@ public sealed class Canvas : Component
 
             if (root.WorldCamera is { OrthographicSize: > 0f } camera)
             {
-                return UserInterface.ContextOf(this).Screen.Height / (2f * camera.OrthographicSize);
+                return Screen.Height / (2f * camera.OrthographicSize);
             }
 
             return 1f;
@@ -100,19 +104,21 @@ public sealed class Canvas : Component
     /// <summary>A screen pixel (origin lower-left) to the interface point under it.</summary>
     public Vector2 ScreenToInterfacePoint(Vector2 screenPoint)
     {
-        var screen = UserInterface.ContextOf(this).Screen;
+        var screen = Screen;
         var half = new Vector2(screen.Width, screen.Height) * 0.5f;
         return ScreenCenterPoint + (screenPoint - half) / ScaleFactor;
     }
 
     public Vector2 InterfaceToScreenPoint(Vector2 point)
     {
-        var screen = UserInterface.ContextOf(this).Screen;
+        var screen = Screen;
         var half = new Vector2(screen.Width, screen.Height) * 0.5f;
         return half + (point - ScreenCenterPoint) * ScaleFactor;
     }
 
-    protected internal override void OnEnable() => UserInterface.For(this).Add(this);
+    private ScreenInfo Screen => (UserInterface.ContextOf(this) ?? EngineContext.Current).Screen;
 
-    protected internal override void OnDisable() => UserInterface.For(this).Remove(this);
+    protected internal override void OnEnable() => UserInterface.For(this)?.Add(this);
+
+    protected internal override void OnDisable() => UserInterface.For(this)?.Remove(this);
 }

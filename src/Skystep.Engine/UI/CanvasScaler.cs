@@ -19,7 +19,7 @@ public sealed class CanvasScaler : Component
     /// <summary>Sizes the canvas for the current screen; the event system and the drawing list call it every frame.</summary>
     public void Apply()
     {
-        var screen = UserInterface.ContextOf(this).Screen;
+        var screen = (UserInterface.ContextOf(this) ?? EngineContext.Current).Screen;
         if (screen.Width <= 0 || screen.Height <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
             return;

@@ -34,7 +34,7 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in interface units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public TrueTypeFont? Font => UserInterface.For(this).Fonts.Find(FontName);
+    public TrueTypeFont? Font => UserInterface.For(this)?.Fonts.Find(FontName);
 
     /// <summary>The width the text wants unwrapped: its widest line.</summary>
     public float PreferredWidth => CurrentLayout()?.PreferredWidth ?? 0f;
@@ -60,7 +60,7 @@ public sealed class Text : Graphic
         layout.Layout(Content, font, new TextLayoutSettings(FontSize, Alignment, Wrap, LineSpacing), min, size);
         if (layout.MissingCodepoints.Count > 0)
         {
-            UserInterface.For(this).Fonts.ReportMissingGlyphs(font, layout.MissingCodepoints);
+            UserInterface.For(this)?.Fonts.ReportMissingGlyphs(font, layout.MissingCodepoints);
         }
 
         (laidOut, laidOutFont, hasLayout) = (key, font, true);

@@ -26,13 +26,13 @@ public sealed class UserInterface
     public static UserInterface Of(EngineContext context) => ByContext.GetValue(context, static _ => new UserInterface());
 
     /// <summary>
-    /// The game a component belongs to: its scene's, else the current one. Tests may run several games on one
-    /// thread, and a canvas must register with its own.
+    /// The game a component belongs to: its scene's, else the current one, else none (a tree still being built
+    /// with no game running). Tests may run several games on one thread, and a canvas must register with its own.
     /// </summary>
-    internal static EngineContext ContextOf(Component component) =>
-        component.SceneObject?.Scene?.Context ?? EngineContext.Current;
+    internal static EngineContext? ContextOf(Component component) =>
+        component.SceneObject?.Scene?.Context ?? EngineContext.CurrentOrNull;
 
-    internal static UserInterface For(Component component) => Of(ContextOf(component));
+    internal static UserInterface? For(Component component) => ContextOf(component) is { } context ? Of(context) : null;
 
     internal void Add(Canvas canvas)
     {

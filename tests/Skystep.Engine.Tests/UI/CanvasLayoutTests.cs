@@ -83,6 +83,7 @@ public sealed class CanvasLayoutTests
     {
         using var ui = new UiScene(621, 1140);
         var camera = new SceneObject("uiCam").AddComponent<Camera>();
+        camera.Enabled = false; // it only maps the interface; enabled cameras draw the world
         camera.Transform.Position = new Vector3(50f, 50f, -10f);
         ui.Canvas.WorldCamera = camera;
 
@@ -92,6 +93,7 @@ public sealed class CanvasLayoutTests
         AssertNear(new Vector2(621f, 1140f), Flat(camera.ViewportToWorldPoint(new Vector3(1f, 1f, 10f))));
         AssertNear(new Vector2(310.5f, 0f), Flat(camera.ViewportToWorldPoint(new Vector3(0.75f, 0.5f, 10f))));
         Assert.Equal(-10f, camera.Transform.Position.Z);
+        Assert.DoesNotContain(camera, ui.Runner.Context.Cameras.All);
         var root = ui.Root.RectTransform!;
         AssertNear(new Vector2(1242f, 2280f), root.Size * root.LocalScale.X);
     }
