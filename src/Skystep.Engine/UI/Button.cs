@@ -16,6 +16,9 @@ public sealed class Button : Component, ILateUpdatable
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Runs the moment a press lands on the button, before any release: for tap areas that must answer at once.</summary>
+    public UiEvent OnPress { get; } = new();
+
     public bool Interactable
     {
         get => interactable;
@@ -84,6 +87,12 @@ public sealed class Button : Component, ILateUpdatable
         }
 
         RefreshLook();
+    }
+
+    internal void Press()
+    {
+        SetPressed(true);
+        OnPress.Invoke();
     }
 
     /// <summary>Runs the click actions, if the button may be clicked now.</summary>

@@ -107,7 +107,7 @@ public sealed class EventSystem : IFrameSystem
         pressedButton = hit?.GetComponentInParent<Button>() is { IsInteractableInHierarchy: true } button ? button : null;
         dragCandidate = FindScrollRect(hit);
         dragCandidate?.PointerPressed();
-        pressedButton?.SetPressed(true);
+        pressedButton?.Press();
     }
 
     private void Follow(Graphic? hit, Vector2 position)

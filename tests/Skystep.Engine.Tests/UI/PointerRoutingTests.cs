@@ -19,6 +19,24 @@ public sealed class PointerRoutingTests
         Assert.Equal(["play"], clicks);
     }
 
+    [Fact]
+    public void A_tap_area_hears_the_press_in_the_frame_it_lands_and_the_click_only_on_release()
+    {
+        using var ui = new UiScene();
+        var events = new List<string>();
+        var right = ui.AddButton("right", new Vector2(310f, 0f), new Vector2(620f, 2280f), events);
+        right.OnPress.AddListener(() => events.Add("press"));
+        ui.Script.PressPointer(ui.Runner.NextFrame, ui.ScreenPoint(new Vector2(400f, -900f)));
+
+        ui.Runner.RunFrames(1);
+        var afterPress = events.ToArray();
+        ui.Script.ReleasePointer(ui.Runner.NextFrame, ui.ScreenPoint(new Vector2(400f, -900f)));
+        ui.Runner.RunFrames(1);
+
+        Assert.Equal(["press"], afterPress);
+        Assert.Equal(["press", "right"], events);
+    }
+
     [Theory]
     [InlineData("later sibling", 0, 0, "top")]
     [InlineData("higher layer first in the tree", 20, 10, "bottom")]
