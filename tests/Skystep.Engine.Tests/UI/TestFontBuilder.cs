@@ -32,7 +32,8 @@ public static class TestFontBuilder
         (int Codepoint, int Advance)[] glyphs,
         (int Left, int Right, int Value)[] kerning,
         CmapKind cmap,
-        bool useTypoMetrics = false)
+        bool useTypoMetrics = false,
+        bool appleKern = false)
     {
         var glyphOf = new Dictionary<int, int>();
         for (var i = 0; i < glyphs.Length; i++)
@@ -51,7 +52,8 @@ public static class TestFontBuilder
         };
         if (kerning.Length > 0)
         {
-            tables["kern"] = Kern(kerning.Select(k => (glyphOf[k.Left], glyphOf[k.Right], k.Value)).ToArray());
+            var pairs = kerning.Select(k => (glyphOf[k.Left], glyphOf[k.Right], k.Value)).ToArray();
+            tables["kern"] = appleKern ? AppleKern(pairs) : Kern(pairs);
         }
 
         return Assemble(tables);
@@ -209,6 +211,18 @@ public static class TestFontBuilder
         }
 
         return [.. header, .. sub];
+    }
+
+    /// <summary>The same pairs in Apple's layout: a 32-bit version and count, 8-byte subtable headers.</summary>
+    private static byte[] AppleKern((int Left, int Right, int Value)[] pairs)
+    {
+        var microsoft = Kern(pairs);
+        var table = new byte[8 + 8 + 8 + pairs.Length * 6];
+        BinaryPrimitives.WriteUInt32BigEndian(table, 0x00010000);
+        BinaryPrimitives.WriteUInt32BigEndian(table.AsSpan(4), 1);
+        BinaryPrimitives.WriteUInt32BigEndian(table.AsSpan(8), (uint)(table.Length - 8));
+        microsoft.AsSpan(4 + 6).CopyTo(table.AsSpan(16));
+        return table;
     }
 
     private static byte[] Kern((int Left, int Right, int Value)[] pairs)

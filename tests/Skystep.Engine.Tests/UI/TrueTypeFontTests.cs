@@ -39,6 +39,18 @@ public sealed class TrueTypeFontTests
         Assert.Equal(0, font.Kerning(font.GlyphIndex('V'), font.GlyphIndex('A')));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Kerning_pairs_are_read_from_either_layout_of_the_kern_table(bool apple)
+    {
+        var data = TestFontBuilder.Build(TestFontBuilder.StandardGlyphs, [('A', 'V', -100), ('V', 'A', -80)], TestFontBuilder.CmapKind.Format4Delta, appleKern: apple);
+        var font = TrueTypeFont.Parse(data, "kerned");
+
+        Assert.Equal(2, font.KerningPairCount);
+        Assert.Equal(-80, font.Kerning(font.GlyphIndex('V'), font.GlyphIndex('A')));
+    }
+
     [Fact]
     public void Typographic_metrics_are_used_only_when_the_font_asks_for_them()
     {
