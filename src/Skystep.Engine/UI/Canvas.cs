@@ -46,7 +46,10 @@ public sealed class Canvas : Component
     public int EffectiveSortingOrder =>
         OverrideSorting || ParentCanvas is not { } parent ? SortingOrder : parent.EffectiveSortingOrder;
 
-    public bool EffectiveDrawBehindWorld => DrawBehindWorld || (ParentCanvas?.EffectiveDrawBehindWorld ?? false);
+    /// <summary>Whether it draws behind the world: marked itself while drawing at its own order, or inside a canvas that does.</summary>
+    public bool EffectiveDrawBehindWorld => ParentCanvas is not { } parent
+        ? DrawBehindWorld
+        : parent.EffectiveDrawBehindWorld || (OverrideSorting && DrawBehindWorld);
 
     /// <summary>Screen pixels per interface unit.</summary>
     public float ScaleFactor

@@ -109,8 +109,12 @@ public sealed class CanvasLayoutTests
         Assert.Equal(3, inner.EffectiveSortingOrder);
         Assert.Same(ui.Canvas, inner.RootCanvas);
 
+        inner.DrawBehindWorld = true;
+        Assert.False(inner.EffectiveDrawBehindWorld);
+
         inner.OverrideSorting = true;
         Assert.Equal(40, inner.EffectiveSortingOrder);
+        Assert.True(inner.EffectiveDrawBehindWorld);
     }
 
     internal static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f)
