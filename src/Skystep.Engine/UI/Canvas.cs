@@ -121,7 +121,15 @@ public sealed class Canvas : Component
 
     private ScreenInfo Screen => (UserInterface.ContextOf(this) ?? EngineContext.Current).Screen;
 
-    protected internal override void OnEnable() => UserInterface.For(this)?.Add(this);
+    /// <summary>Registers for drawing, and makes sure the game routes the pointer to its interface.</summary>
+    protected internal override void OnEnable()
+    {
+        if (UserInterface.ContextOf(this) is { } context)
+        {
+            UserInterface.Of(context).Add(this);
+            EventSystem.Install(context);
+        }
+    }
 
     protected internal override void OnDisable() => UserInterface.For(this)?.Remove(this);
 }

@@ -27,7 +27,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The event system of the current context, if one is installed.</summary>
     public static EventSystem? Current => EngineContext.CurrentOrNull?.GetSystem<EventSystem>();
 
-    /// <summary>Adds the event system to the context's input phase (once).</summary>
+    /// <summary>Adds the event system to the context's input phase (once); the first enabled canvas does it too.</summary>
     public static EventSystem Install(EngineContext context)
     {
         if (context.GetSystem<EventSystem>() is { } existing)

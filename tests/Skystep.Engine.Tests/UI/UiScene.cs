@@ -16,7 +16,7 @@ internal sealed class UiScene : IDisposable
         Canvas = root.AddComponent<Canvas>();
         Scaler = root.AddComponent<CanvasScaler>();
         Scene.AddRoot(root);
-        Events = EventSystem.Install(Runner.Context);
+        Events = Runner.Context.GetSystem<EventSystem>()!;
     }
 
     public HeadlessRunner Runner { get; }
