@@ -58,6 +58,9 @@ public static class ROHelper
         }
     }
 
+    /// <summary>Sets an interface graphic's alpha, keeping its red, green and blue.</summary>
+    public static void SetGraphicAlpha(Graphic g, float a) => g.Color = g.Color.WithAlpha(a);
+
     public static bool FloatsNearValue(float current, float target, float dis) => MathF.Abs(current - target) < dis;
 
     private static float ScreenRatio => Screen.Width / (float)Screen.Height;

@@ -37,6 +37,19 @@ public class ROHelperTests
     }
 
     [Fact]
+    public void SetGraphicAlpha_keeps_the_colour_and_changes_only_the_alpha()
+    {
+        using var runner = new HeadlessRunner();
+        runner.Context.Scenes.CreateScene("test");
+        var image = new SceneObject("Dim", isRect: true).AddComponent<Image>();
+        image.Color = new Color(0.1f, 0.2f, 0.3f, 1f);
+
+        ROHelper.SetGraphicAlpha(image, 0.35f);
+
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.35f), image.Color);
+    }
+
+    [Fact]
     public void The_visible_world_box_is_centred_on_the_camera_and_as_large_as_its_view()
     {
         using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = 1242, ScreenHeight = 2280 });

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Skystep.Game;
 
-namespace Skystep.Game.Tests;
+namespace Skystep.Engine.Tests.UI;
 
-public class SmoothDampTests
+public sealed class SmoothDampTests
 {
     [Theory]
     // current, target, velocity, smooth time, dt → result, velocity after
