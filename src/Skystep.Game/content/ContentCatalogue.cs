@@ -17,6 +17,7 @@ public sealed class ContentCatalogue
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> loopingClips = new(StringComparer.Ordinal);
     private readonly List<SceneryDefinition> scenery = [];
+    private readonly List<MonsterKindDefinition?> monsterKinds = [];
     private readonly HashSet<string> missingFiles = new(StringComparer.Ordinal);
 
     public ContentCatalogue(string? assetsFolder = null) => AssetsFolder = assetsFolder;
@@ -27,6 +28,9 @@ public sealed class ContentCatalogue
     public LocalizationTable Texts { get; set; } = new();
 
     public IReadOnlyList<SceneryDefinition> Scenery => scenery;
+
+    /// <summary>The monster kinds by kind number; entry 0 (and any kind the manifest leaves out) is none.</summary>
+    public IReadOnlyList<MonsterKindDefinition?> MonsterKinds => monsterKinds;
 
     public IEnumerable<string> SpriteNames => sprites.Keys;
 
@@ -95,6 +99,9 @@ public sealed class ContentCatalogue
     }
 
     public void AddScenery(SceneryDefinition definition) => scenery.Add(definition);
+
+    /// <summary>Appends the next kind number's looks (none for a number that has no kind).</summary>
+    public void AddMonsterKind(MonsterKindDefinition? definition) => monsterKinds.Add(definition);
 
     private void ReadIfPresent(string file, Action<string> read)
     {

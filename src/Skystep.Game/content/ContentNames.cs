@@ -11,9 +11,14 @@ public static class ContentNames
     public const string Clouds = "clouds";
     public const string CharacterFronts = "charFronts";
     public const string CharacterBacks = "charBacks";
+    public const string Faces = "faces";
 
     // Single pictures.
     public const string Coin = "coin";
+    public const string MonsterShadow = "monster_shadow";
+    public const string KnockBurst = "knock_burst";
+    public const string CoinIcon = "coin_icon";
+    public const string MeatIcon = "meat_icon";
 
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";

@@ -7,7 +7,9 @@ namespace Skystep.Game;
 /// <summary>
 /// Reads the sprite manifest: { "pixelsPerUnit", "sprites": [ { "name", "file", "width", "height", "pivot": [x, y],
 /// "pixelsPerUnit"?, "border"? [l, b, r, t] } ], "sets": { name: [sprite names] }, "scenery": [ { "name",
-/// "parts": [ { "sprite", "offset": [x, y], "order" } ] } ] }. Texture paths come out relative to the assets folder.
+/// "parts": [ { "sprite", "offset": [x, y], "order" } ] } ], "monsterKinds": [ null, { "looks": [ { "body",
+/// "shadowOffset": [x, y], "shadowScale", "faceOffset": [x, y] } ] } ] }. Texture paths come out relative to the
+/// assets folder.
 /// </summary>
 public static class SpriteManifestReader
 {
@@ -37,6 +39,14 @@ public static class SpriteManifestReader
             foreach (var item in scenery.EnumerateArray())
             {
                 catalogue.AddScenery(ReadScenery(item, manifestPath));
+            }
+        }
+
+        if (root.TryGetProperty("monsterKinds", out var kinds))
+        {
+            foreach (var kind in kinds.EnumerateArray())
+            {
+                catalogue.AddMonsterKind(kind.ValueKind == JsonValueKind.Null ? null : ReadMonsterKind(kind, manifestPath));
             }
         }
     }
@@ -70,6 +80,21 @@ public static class SpriteManifestReader
         }
 
         return new SceneryDefinition(RequiredString(item, "name", manifestPath), parts);
+    }
+
+    private static MonsterKindDefinition ReadMonsterKind(JsonElement kind, string manifestPath)
+    {
+        var looks = new List<MonsterLookDefinition>();
+        foreach (var look in Required(kind, "looks", manifestPath).EnumerateArray())
+        {
+            looks.Add(new MonsterLookDefinition(
+                RequiredString(look, "body", manifestPath),
+                ReadVector2(Required(look, "shadowOffset", manifestPath)),
+                Required(look, "shadowScale", manifestPath).GetSingle(),
+                look.TryGetProperty("faceOffset", out var face) ? ReadVector2(face) : Vector2.Zero));
+        }
+
+        return new MonsterKindDefinition(looks);
     }
 
     private static Vector2 ReadVector2(JsonElement array) => new(array[0].GetSingle(), array[1].GetSingle());

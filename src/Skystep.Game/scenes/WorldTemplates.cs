@@ -28,7 +28,7 @@ public static class WorldTemplates
     {
         var coin = SceneObject.CreateDetached("Coin");
         coin.AddComponent<SpriteRenderer>().Sprite = picture;
-        coin.AddComponent<StandInCoin>();
+        coin.AddComponent<TGCoin>();
         return coin;
     });
 

@@ -22,7 +22,7 @@ public sealed class ContentCatalogueTests : IDisposable
                 { "name": "trunk", "file": "scenery/trunk.png", "width": 60, "height": 120, "pivot": [0.5, 0] }
               ],
               "sets": { "roadImages": ["road0"], "broken": ["road0", "road9"] },
-              "monsterKinds": [ { "name": "pig" } ],
+              "monsterKinds": [ null, { "looks": [ { "body": "trunk", "shadowOffset": [0.01, -0.36], "shadowScale": 1.25, "faceOffset": [-0.1, 0.2] } ] } ],
               "scenery": [ { "name": "Tree", "parts": [ { "sprite": "trunk", "offset": [0, 0.25], "order": 2 } ] } ]
             }
             """);
@@ -47,6 +47,17 @@ public sealed class ContentCatalogueTests : IDisposable
         Assert.Equal(["road0"], content.SpriteSet("roadImages").Select(s => s.Name));
         var tree = Assert.Single(content.Scenery);
         Assert.Equal(new SceneryPart("trunk", new Vector2(0f, 0.25f), 2), Assert.Single(tree.Parts));
+    }
+
+    [Fact]
+    public void Monster_kinds_come_from_the_manifest_by_kind_number_with_kind_zero_left_empty()
+    {
+        var content = ContentCatalogue.Load(assets);
+
+        Assert.Equal(2, content.MonsterKinds.Count);
+        Assert.Null(content.MonsterKinds[0]);
+        var look = Assert.Single(content.MonsterKinds[1]!.Looks);
+        Assert.Equal(new MonsterLookDefinition("trunk", new Vector2(0.01f, -0.36f), 1.25f, new Vector2(-0.1f, 0.2f)), look);
     }
 
     [Fact]

@@ -19,14 +19,14 @@ public class TGMapControllerTests
         var first = map.tileMap["20:20"];
 
         Assert.Equal(new Vector3(20f, 20f, 0f), first.GetComponent<IsoObject>()!.Position);
-        Assert.Null(first.GetComponentInChildren<StandInCoin>());
+        Assert.Null(first.GetComponentInChildren<TGCoin>());
         Assert.Same(first, world.Run.LastTile);
 
         // The same draw on the next tile does lay a coin, following that tile.
         GameRandom.Seed(coinSeed);
         map.ConsumeNextStep();
         var second = map.tileMap["21:20"];
-        var coin = second.GetComponentInChildren<StandInCoin>();
+        var coin = second.GetComponentInChildren<TGCoin>();
         Assert.NotNull(coin);
         Assert.Same(second.GetComponent<IsoObject>(), coin.followIso);
         Assert.Equal(new Vector3(0f, 0.3f, 0f), coin.Transform.LocalPosition);
