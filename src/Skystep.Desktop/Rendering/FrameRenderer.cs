@@ -1,0 +1,27 @@
+using Raylib_cs;
+using Skystep.Engine;
+
+namespace Skystep.Desktop;
+
+/// <summary>
+/// The drawing step of a frame: into the window's off-screen picture, the world for each camera, then the bars
+/// over whatever strayed outside the game area. Runs at the engine's drawing phase, before end-of-frame waits.
+/// </summary>
+internal sealed class FrameRenderer(GameWindow window, WorldRenderer world) : IFrameSystem
+{
+    public void Run(EngineContext context)
+    {
+        var area = window.Area;
+        Raylib.BeginTextureMode(window.Target);
+        Raylib.ClearBackground(GameWindow.BarColor);
+        QuadDrawer.BeginFrame();
+        world.Draw(context, area, behindWorld: null);
+        QuadDrawer.EndFrame();
+        foreach (var (x, y, width, height) in area.Bars(window.PixelWidth, window.PixelHeight))
+        {
+            Raylib.DrawRectangle(x, y, width, height, GameWindow.BarColor);
+        }
+
+        Raylib.EndTextureMode();
+    }
+}
