@@ -160,7 +160,7 @@ public sealed class EngineContext : IDisposable
 
         foreach (var system in list)
         {
-            Guard.Run(() => system.Run(this), system);
+            Guard.Run(static state => state.System.Run(state.Context), (System: system, Context: this), system);
         }
     }
 }

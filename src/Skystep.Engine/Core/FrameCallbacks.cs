@@ -40,7 +40,7 @@ internal sealed class FrameCallbacks
                 }
 
                 component.HasStarted = true;
-                Guard.Run(component.Start, component);
+                Guard.Run(static c => c.Start(), component, component);
             }
 
             startBatch.Clear();
@@ -70,7 +70,7 @@ internal sealed class FrameCallbacks
             var component = updaters[i];
             if (IsCallable(component))
             {
-                Guard.Run(((IUpdatable)component).Update, component);
+                Guard.Run(static c => ((IUpdatable)c).Update(), component, component);
             }
         }
     }
@@ -83,7 +83,7 @@ internal sealed class FrameCallbacks
             var component = lateUpdaters[i];
             if (IsCallable(component))
             {
-                Guard.Run(((ILateUpdatable)component).LateUpdate, component);
+                Guard.Run(static c => ((ILateUpdatable)c).LateUpdate(), component, component);
             }
         }
     }
@@ -99,12 +99,14 @@ internal sealed class FrameCallbacks
         }
 
         hasDestroyed = false;
-        updaters.RemoveAll(c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(c => c.IsDestroyed);
-        pendingUpdaters.RemoveAll(c => c.IsDestroyed);
+        updaters.RemoveAll(IsGone);
+        lateUpdaters.RemoveAll(IsGone);
+        pendingUpdaters.RemoveAll(IsGone);
     }
 
     public int UpdaterCount => updaters.Count;
+
+    private static readonly Predicate<Component> IsGone = static c => c.IsDestroyed;
 
     private static bool IsCallable(Component component) =>
         component.HasStarted && component.IsActiveAndEnabled;

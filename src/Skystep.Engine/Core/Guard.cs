@@ -3,35 +3,40 @@ namespace Skystep.Engine;
 /// <summary>
 /// Runs game code from the engine's loop. A failing hook is logged and the frame goes on, so one broken
 /// component cannot stop the game; headless runs rethrow instead, so tests see the fault.
+/// Hooks are passed as static lambdas with their state, so a frame call allocates nothing.
 /// </summary>
 internal static class Guard
 {
-    public static void Run(Action hook, object owner)
+    public static void Run<TState>(Action<TState> hook, TState state, object owner)
     {
         try
         {
-            hook();
+            hook(state);
         }
         catch (Exception exception) when (!(EngineContext.CurrentOrNull?.RethrowHookExceptions ?? true))
         {
-            PlatformLog.Error($"{Describe(owner)} failed: {exception}");
+            Report(owner, exception);
         }
     }
 
-    public static bool Run(Func<bool> step, object owner, out bool failed)
+    /// <summary>Runs a step that answers a boolean; a logged failure answers false with <paramref name="failed"/> set.</summary>
+    public static bool Run<TState>(Func<TState, bool> step, TState state, object owner, out bool failed)
     {
         failed = false;
         try
         {
-            return step();
+            return step(state);
         }
         catch (Exception exception) when (!(EngineContext.CurrentOrNull?.RethrowHookExceptions ?? true))
         {
-            PlatformLog.Error($"{Describe(owner)} failed: {exception}");
+            Report(owner, exception);
             failed = true;
             return false;
         }
     }
+
+    private static void Report(object owner, Exception exception) =>
+        PlatformLog.Error($"{Describe(owner)} failed: {exception}");
 
     private static string Describe(object owner) => owner switch
     {

@@ -22,7 +22,7 @@ internal static class MessageDispatcher
             var parameters = handler.GetParameters();
             if (parameters.Length == 1 && Accepts(parameters[0].ParameterType, argument))
             {
-                Guard.Run(() => handler.Invoke(component, [argument]), component);
+                Guard.Run(static state => state.Handler.Invoke(state.Component, [state.Argument]), (Handler: handler, Component: component, Argument: argument), component);
                 return true;
             }
         }
@@ -31,7 +31,7 @@ internal static class MessageDispatcher
         {
             if (handler.GetParameters().Length == 0)
             {
-                Guard.Run(() => handler.Invoke(component, null), component);
+                Guard.Run(static state => state.Handler.Invoke(state.Component, null), (Handler: handler, Component: component), component);
                 return true;
             }
         }

@@ -58,7 +58,7 @@ internal static class Lifecycle
         Disable(component);
         if (component.HasAwoken)
         {
-            Guard.Run(component.OnDestroy, component);
+            Guard.Run(static c => c.OnDestroy(), component, component);
         }
 
         component.SceneObject.RemoveComponentNow(component);
@@ -71,7 +71,7 @@ internal static class Lifecycle
             Disable(component);
             if (component.HasAwoken)
             {
-                Guard.Run(component.OnDestroy, component);
+                Guard.Run(static c => c.OnDestroy(), component, component);
             }
         }
 
@@ -132,13 +132,13 @@ internal static class Lifecycle
         {
             component.HasAwoken = true;
             context.Frame.Register(component);
-            Guard.Run(component.Awake, component);
+            Guard.Run(static c => c.Awake(), component, component);
         }
 
         if (component.Enabled && !component.IsEnableDelivered && component.IsActiveAndEnabled)
         {
             component.IsEnableDelivered = true;
-            Guard.Run(component.OnEnable, component);
+            Guard.Run(static c => c.OnEnable(), component, component);
             if (!component.HasStarted && !component.IsStartQueued)
             {
                 component.IsStartQueued = true;
@@ -155,6 +155,6 @@ internal static class Lifecycle
         }
 
         component.IsEnableDelivered = false;
-        Guard.Run(component.OnDisable, component);
+        Guard.Run(static c => c.OnDisable(), component, component);
     }
 }

@@ -57,7 +57,7 @@ public sealed class Routine : IRoutineWait
         }
 
         var current = steps;
-        var advanced = Guard.Run(current.MoveNext, (object?)Owner ?? this, out var failed);
+        var advanced = Guard.Run(static steps => steps.MoveNext(), current, (object?)Owner ?? this, out var failed);
         if (!advanced || failed)
         {
             Stop();

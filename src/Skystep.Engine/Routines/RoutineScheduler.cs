@@ -7,6 +7,8 @@ internal sealed class RoutineScheduler(GameTime time)
 {
     private static readonly WaitNextFrame NextFrame = new();
 
+    private static readonly Predicate<Routine> HasEnded = static r => !r.IsRunning;
+
     private readonly List<Routine> running = [];
     private readonly List<Routine> batch = [];
     private List<Routine> endOfFrame = [];
@@ -66,7 +68,7 @@ internal sealed class RoutineScheduler(GameTime time)
         }
 
         batch.Clear();
-        running.RemoveAll(r => !r.IsRunning);
+        running.RemoveAll(HasEnded);
     }
 
     /// <summary>Resumes routines that waited for the end of this frame; those that wait again resume at the next.</summary>
@@ -88,30 +90,57 @@ internal sealed class RoutineScheduler(GameTime time)
     {
         routine.LastStepFrame = time.FrameCount;
         routine.Wait = null;
-        if (!routine.MoveNext())
+        while (true)
         {
-            return;
-        }
+            if (!routine.MoveNext())
+            {
+                ResumeWaitersOf(routine);
+                return;
+            }
 
-        switch (routine.Current)
+            switch (routine.Current)
+            {
+                case null:
+                    routine.Wait = NextFrame;
+                    return;
+                case WaitForEndOfFrame wait:
+                    routine.Wait = wait;
+                    endOfFrame.Add(routine);
+                    return;
+                case Routine other when !other.IsRunning:
+                    // Already over: carry on at once.
+                    continue;
+                case IRoutineWait wait:
+                    wait.Begin(time);
+                    routine.Wait = wait;
+                    return;
+                case IEnumerator nested when routine.Owner is { } owner:
+                    var child = Start(owner, nested);
+                    if (!child.IsRunning)
+                    {
+                        continue;
+                    }
+
+                    routine.Wait = child;
+                    return;
+                default:
+                    routine.Wait = NextFrame;
+                    return;
+            }
+        }
+    }
+
+    /// <summary>A routine that waited for one that has just ended resumes in the same frame.</summary>
+    private void ResumeWaitersOf(Routine finished)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count && i < running.Count; i++)
         {
-            case null:
-                routine.Wait = NextFrame;
-                break;
-            case WaitForEndOfFrame wait:
-                routine.Wait = wait;
-                endOfFrame.Add(routine);
-                break;
-            case IRoutineWait wait:
-                wait.Begin(time);
-                routine.Wait = wait;
-                break;
-            case IEnumerator nested when routine.Owner is { } owner:
-                routine.Wait = Start(owner, nested);
-                break;
-            default:
-                routine.Wait = NextFrame;
-                break;
+            var waiter = running[i];
+            if (waiter.IsRunning && ReferenceEquals(waiter.Wait, finished))
+            {
+                Step(waiter);
+            }
         }
     }
 
