@@ -6,9 +6,10 @@ namespace Skystep.Desktop;
 /// <summary>Changes its sprite's colour when the pointer is pressed on it: shows the mouse reaches the world.</summary>
 internal sealed class DemoClickTint : Component, IUpdatable
 {
-    private static readonly Color[] Colors =
+    /// <summary>The colours it steps through, starting from the front square's own.</summary>
+    public static readonly Color[] Colors =
     [
-        new(0.2f, 0.45f, 0.95f),
+        DemoScene.FrontColor,
         new(0.2f, 0.8f, 0.7f),
         new(0.95f, 0.5f, 0.85f),
     ];

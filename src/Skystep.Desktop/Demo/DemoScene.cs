@@ -23,6 +23,9 @@ internal static class DemoScene
     /// <summary>A world point inside both squares.</summary>
     public static readonly Vector2 OverlapPoint = new(0f, 0.75f);
 
+    public static readonly Vector3 HopperStart = new(0f, -3.6f, 0f);
+    public static readonly Color HopperColor = new(0.55f, 0.3f, 0.75f);
+
     public static void Load(EngineContext context)
     {
         context.Scenes.Add(Name, Build);
@@ -53,7 +56,7 @@ internal static class DemoScene
         spinner.AddComponent<DemoSpinner>();
         scene.AddRoot(spinner);
 
-        var hopper = Square("Hopper", new Vector3(0f, -3.6f, 0f), new Color(0.55f, 0.3f, 0.75f), sortingOrder: 3);
+        var hopper = Square("Hopper", HopperStart, HopperColor, sortingOrder: 3);
         hopper.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         hopper.AddComponent<DemoHopper>();
         scene.AddRoot(hopper);

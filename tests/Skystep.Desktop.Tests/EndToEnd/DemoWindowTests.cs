@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Skystep.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real program in a real window: a scripted run of the demo scene, checked through its screenshots. The window
+/// is 414 × 760, a third of the design size, so the game area fills it and one world unit is 76 pixels.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const int Width = 414;
+    private const int Height = 760;
+    private const float PixelsPerUnit = Height / (2f * DemoScene.CameraSize);
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skystep-window-" + Guid.NewGuid().ToString("N"));
+
+    [WindowFact]
+    public void A_scripted_run_draws_the_scene_in_order_and_answers_taps_and_keys()
+    {
+        var tapPoint = ToGameArea(new Vector2(1.0f, -0.25f)); // on the front square only
+        var script = Path.Combine(folder, "input.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(script, $"10 tap {tapPoint.X} {tapPoint.Y}\n12 key Right\n");
+
+        var result = Run("--script", script, "--screenshot", $"5:{Shot("before")}", "--screenshot", $"30:{Shot("after")}", "--quit-after", "31");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var before = Picture.Load(Shot("before"));
+        var after = Picture.Load(Shot("after"));
+        Assert.Equal((Width, Height), (before.Width, before.Height));
+        Assert.True(before.DistinctColours >= 5, $"only {before.DistinctColours} colours: the picture is close to blank");
+
+        // The front square was added to the scene first; its sorting order alone puts it over the back one.
+        AssertColour(before, DemoScene.OverlapPoint, DemoScene.FrontColor);
+        AssertColour(before, new Vector2(-1f, 1.75f), DemoScene.BackColor);
+
+        // The tap reached the front square through the mouse mapping and the camera; the key moved the hopper.
+        AssertColour(after, DemoScene.OverlapPoint, DemoClickTint.Colors[1]);
+        var hopper = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y);
+        AssertColour(before, hopper, DemoScene.HopperColor);
+        AssertColour(after, hopper + new Vector2(0.7f, 0f), DemoScene.HopperColor);
+        Assert.False(Picture.IsClose(Colour(after, hopper), Picture.Bytes(DemoScene.HopperColor)));
+
+        var log = File.ReadAllText(Path.Combine(folder, "data", DesktopHost.LogFileName));
+        Assert.Contains("Screenshot saved to", log);
+        Assert.True(File.Exists(Path.Combine(folder, "data", DesktopSettingsFile.FileName)));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private ProgramRun.Result Run(params string[] arguments)
+    {
+        var environment = new Dictionary<string, string?>();
+        if (display.Display is { } value)
+        {
+            environment["DISPLAY"] = value;
+        }
+
+        // A silent sound device keeps the sound path running without a sound card.
+        if (Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") is null && OperatingSystem.IsLinux())
+        {
+            var alsa = Path.Combine(folder, "alsa.conf");
+            File.WriteAllText(alsa, "pcm.!default { type null }\n");
+            environment["ALSA_CONFIG_PATH"] = alsa;
+        }
+
+        string[] common = ["--data-dir", Path.Combine(folder, "data"), "--window", $"{Width}x{Height}", "--seed", "7"];
+        return ProgramRun.Start([.. common, .. arguments], environment);
+    }
+
+    private string Shot(string name) => Path.Combine(folder, name + ".png");
+
+    /// <summary>A world point to game-area pixels (origin lower-left), with the demo camera at the origin.</summary>
+    private static Vector2 ToGameArea(Vector2 world) => new(Width / 2f + world.X * PixelsPerUnit, Height / 2f + world.Y * PixelsPerUnit);
+
+    private static (byte R, byte G, byte B) Colour(Picture picture, Vector2 world)
+    {
+        var game = ToGameArea(world);
+        return picture.At((int)game.X, Height - 1 - (int)game.Y);
+    }
+
+    private static void AssertColour(Picture picture, Vector2 world, Engine.Color expected)
+    {
+        var actual = Colour(picture, world);
+        Assert.True(Picture.IsClose(actual, Picture.Bytes(expected)), $"at world {world}: {actual}, expected {Picture.Bytes(expected)}");
+    }
+}
