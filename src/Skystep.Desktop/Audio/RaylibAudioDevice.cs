@@ -25,6 +25,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int VoiceCount => voices.Count;
 
+    /// <summary>How many copies of the clip are loaded for overlapping plays (0 before its first play).</summary>
+    public int PooledVoices(AudioClip clip) => pools.GetValueOrDefault(Resolve(clip))?.VoiceCount ?? 0;
+
     /// <summary>Opens the system's sound device; without one the device stays silent, with one line in the log.</summary>
     public void Open()
     {
