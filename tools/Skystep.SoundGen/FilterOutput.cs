@@ -1,0 +1,9 @@
+namespace Skystep.SoundGen;
+
+/// <summary>Which output of the state-variable filter a noise voice takes.</summary>
+internal enum FilterOutput
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
