@@ -5,12 +5,14 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Hops sideways on Left/A and Right/D, facing the way it hops (a mirrored scale), up and down on Up/W and
-/// Down/S, and squashes on Space: the keys the game will use, visible in the demo.
+/// Down/S, and squashes on Space, with the game's hop sound: the keys the game will use, seen and heard.
 /// </summary>
 internal sealed class DemoHopper : Component, IUpdatable
 {
     private const float Step = 0.5f;
     private float squash;
+
+    public AudioSource? HopSound { get; set; }
 
     public void Update()
     {
@@ -38,6 +40,11 @@ internal sealed class DemoHopper : Component, IUpdatable
         if (Input.GetKeyDown(Key.Space))
         {
             squash = 1f;
+        }
+
+        if (move != Vector3.Zero || squash == 1f)
+        {
+            HopSound?.Play();
         }
 
         var scale = Transform.LocalScale;

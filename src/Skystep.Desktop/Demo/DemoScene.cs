@@ -6,7 +6,7 @@ namespace Skystep.Desktop;
 /// <summary>
 /// The window's demonstration scene, built in code: overlapping sprites whose sorting order, not their scene
 /// order, decides which is in front; a mirrored and a spinning sprite; a hopper driven by the keys; a tile that
-/// changes colour when clicked.
+/// changes colour when clicked; the hop sound and the looping tune.
 /// </summary>
 internal static class DemoScene
 {
@@ -58,8 +58,18 @@ internal static class DemoScene
 
         var hopper = Square("Hopper", HopperStart, HopperColor, sortingOrder: 3);
         hopper.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        hopper.AddComponent<DemoHopper>();
+        var hopSound = hopper.AddComponent<AudioSource>();
+        hopSound.Clip = new AudioClip("jumpClip", "sounds/jump.wav", 0.14f);
+        hopper.AddComponent<DemoHopper>().HopSound = hopSound;
         scene.AddRoot(hopper);
+
+        var music = SceneObject.CreateDetached("Music");
+        var tune = music.AddComponent<AudioSource>();
+        tune.Clip = new AudioClip("music", "sounds/music.wav", 0f);
+        tune.Loop = true;
+        tune.Volume = 0.3f;
+        tune.PlayOnAwake = true;
+        scene.AddRoot(music);
     }
 
     /// <summary>A 2 × 2 unit square of one colour, pivot in the middle.</summary>

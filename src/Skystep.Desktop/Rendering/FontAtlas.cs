@@ -9,8 +9,8 @@ namespace Skystep.Desktop;
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    /// <summary>Pixel height of the rasterised glyphs: a tall caption at fullscreen on a 1440p monitor is about this size.</summary>
-    public const int RasterSize = 128;
+    /// <summary>Pixel height of the rasterised glyphs: a 100-unit caption of the 2280-unit-tall design is this tall at fullscreen on a 4K monitor.</summary>
+    public const int RasterSize = 96;
 
     private readonly Dictionary<int, int> glyphIndex = [];
     private Font font;
