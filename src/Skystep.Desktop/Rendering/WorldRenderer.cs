@@ -12,7 +12,7 @@ namespace Skystep.Desktop;
 internal sealed class WorldRenderer(TextureCache textures)
 {
     private readonly SpriteDrawOrder order = new();
-    private readonly List<Camera> cameras = [];
+    private readonly List<(Camera Camera, int Sequence)> cameras = [];
     private readonly List<TexturePatch> patches = [];
 
     public int SpritesDrawn { get; private set; }
@@ -26,23 +26,25 @@ internal sealed class WorldRenderer(TextureCache textures)
         {
             if (camera.IsActiveAndEnabled)
             {
-                cameras.Add(camera);
+                cameras.Add((camera, cameras.Count));
             }
         }
 
-        // Stable: cameras with the same draw order keep the order they were enabled in.
-        var sorted = cameras.Select((camera, index) => (camera, index))
-            .OrderBy(c => c.camera.DrawOrder).ThenBy(c => c.index).Select(c => c.camera).ToList();
-        if (sorted.Count == 0)
+        if (cameras.Count == 0)
         {
             behindWorld?.Invoke();
             return;
         }
 
+        // Cameras with the same draw order keep the order they were enabled in.
+        cameras.Sort(static (a, b) => a.Camera.DrawOrder != b.Camera.DrawOrder
+            ? a.Camera.DrawOrder.CompareTo(b.Camera.DrawOrder)
+            : a.Sequence.CompareTo(b.Sequence));
         var sprites = order.Collect(context.Scenes.LoadedScenes);
-        for (var i = 0; i < sorted.Count; i++)
+        for (var i = 0; i < cameras.Count; i++)
         {
-            var view = CameraView.Of(sorted[i], area);
+            var camera = cameras[i].Camera;
+            var view = CameraView.Of(camera, area);
             var clip = !view.CoversArea(area);
             if (clip)
             {
@@ -51,7 +53,7 @@ internal sealed class WorldRenderer(TextureCache textures)
 
             if (i == 0)
             {
-                Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, QuadDrawer.Premultiply(sorted[i].BackgroundColor));
+                Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, QuadDrawer.Premultiply(camera.BackgroundColor));
                 if (clip)
                 {
                     Raylib.EndScissorMode();

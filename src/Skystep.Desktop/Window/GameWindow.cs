@@ -135,10 +135,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    private static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    private Vector2 PixelSize => new(PixelWidth, PixelHeight);
-
     public DesktopSettings CurrentSettings() => new()
     {
         Width = windowedSize.Width,
@@ -158,6 +154,10 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.CloseWindow();
     }
+
+    private static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private Vector2 PixelSize => new(PixelWidth, PixelHeight);
 
     private void RememberWindowedPlace()
     {
