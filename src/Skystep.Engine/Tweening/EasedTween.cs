@@ -1,0 +1,43 @@
+namespace Skystep.Engine;
+
+/// <summary>A tween that runs one eased curve per loop; back-and-forth loops play the curve in reverse.</summary>
+public abstract class EasedTween : Tween
+{
+    private readonly double duration;
+
+    private protected EasedTween(object? target, float duration)
+    {
+        Target = target;
+        this.duration = Math.Max(0f, duration);
+    }
+
+    internal Ease Ease { get; set; } = Easing.DefaultEase;
+
+    internal override double LoopDuration => duration;
+
+    private protected override bool Render(double time, bool fire)
+    {
+        Apply(Progress(time));
+        return true;
+    }
+
+    /// <summary>Shows the eased progress: exactly 0 at the start and 1 at the end, possibly beyond on the way.</summary>
+    private protected abstract void Apply(float eased);
+
+    private float Progress(double time)
+    {
+        Locate(time, out var loop, out var local);
+        var fraction = duration <= 0 ? 1 : local / duration;
+        if (IsBackwardLoop(loop))
+        {
+            fraction = 1 - fraction;
+        }
+
+        if (fraction <= 0 || fraction >= 1)
+        {
+            return fraction <= 0 ? 0f : 1f;
+        }
+
+        return Easing.Evaluate(Ease, (float)fraction);
+    }
+}

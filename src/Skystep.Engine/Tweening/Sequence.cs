@@ -1,0 +1,80 @@
+namespace Skystep.Engine;
+
+/// <summary>
+/// A timeline of tweens, intervals and callbacks, played as one tween. <see cref="Append"/> puts a tween at the
+/// current end; <see cref="Join"/> at the time of the last tween or interval placed, so the two run together;
+/// <see cref="Insert"/> at an absolute time. Nested tweens take their starting values when the timeline reaches
+/// them. Build a sequence in the frame it is made: once it has started (or joined another sequence) its timeline
+/// is fixed.
+/// </summary>
+public sealed partial class Sequence : Tween
+{
+    private readonly List<SequenceItem> items = [];
+    private double length;
+    private double lastInsertTime;
+
+    internal Sequence()
+    {
+    }
+
+    internal override double LoopDuration => length;
+
+    public Sequence Append(Tween tween) => Place(length, tween);
+
+    /// <summary>Runs <paramref name="tween"/> alongside the tween or interval placed last.</summary>
+    public Sequence Join(Tween tween) => Place(lastInsertTime, tween);
+
+    public Sequence Insert(float time, Tween tween) => Place(Math.Max(0f, time), tween);
+
+    public Sequence AppendInterval(float seconds)
+    {
+        EnsureTimingEditable();
+        lastInsertTime = length;
+        length += Math.Max(0f, seconds);
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback) => PlaceCallback(length, callback);
+
+    public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
+
+    private protected override string Describe() => "sequence";
+
+    private Sequence Place(double time, Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        EnsureTimingEditable();
+        if (tween == this)
+        {
+            throw new ArgumentException("A sequence cannot contain itself.", nameof(tween));
+        }
+
+        tween.JoinSequence(this);
+        var item = new SequenceItem(time, tween.TotalDuration, tween, null);
+        AddInTimeOrder(item);
+        lastInsertTime = time;
+        length = Math.Max(length, time + item.Length);
+        return this;
+    }
+
+    private Sequence PlaceCallback(double time, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        EnsureTimingEditable();
+        AddInTimeOrder(new SequenceItem(time, 0, null, callback));
+        length = Math.Max(length, time);
+        return this;
+    }
+
+    /// <summary>Keeps items ordered by start time; items that start together keep the order they were placed in.</summary>
+    private void AddInTimeOrder(SequenceItem item)
+    {
+        var index = items.Count;
+        while (index > 0 && items[index - 1].Start > item.Start)
+        {
+            index--;
+        }
+
+        items.Insert(index, item);
+    }
+}

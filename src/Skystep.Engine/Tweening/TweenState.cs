@@ -1,0 +1,8 @@
+namespace Skystep.Engine;
+
+internal enum TweenState
+{
+    Playing,
+    Completed,
+    Killed,
+}

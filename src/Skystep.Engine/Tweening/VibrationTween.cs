@@ -1,0 +1,37 @@
+namespace Skystep.Engine;
+
+/// <summary>
+/// A punch or a shake: the value swings through a row of offsets from where it was when the tween started,
+/// one straight segment after another, and comes back to rest at the end. The ease maps time onto the row.
+/// </summary>
+public sealed class VibrationTween<T> : EasedTween
+    where T : struct
+{
+    private readonly Func<T> getter;
+    private readonly Action<T> setter;
+    private readonly T[] offsets;
+    private T rest;
+
+    internal VibrationTween(object? target, Func<T> getter, Action<T> setter, T[] offsets, float duration)
+        : base(target, duration)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.offsets = offsets;
+    }
+
+    internal int SegmentCount => offsets.Length - 1;
+
+    private protected override void OnStartup() => rest = getter();
+
+    private protected override void Apply(float eased)
+    {
+        var segments = offsets.Length - 1;
+        var along = Math.Clamp(eased, 0f, 1f) * segments;
+        var index = Math.Min((int)along, segments - 1);
+        var offset = ValueMath<T>.Lerp(offsets[index], offsets[index + 1], along - index);
+        setter(ValueMath<T>.Add(rest, offset));
+    }
+
+    private protected override string Describe() => $"{typeof(T).Name} vibration";
+}
