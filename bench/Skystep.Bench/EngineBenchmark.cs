@@ -5,14 +5,14 @@ using Skystep.Engine;
 
 namespace Skystep.Bench;
 
-/// <summary>The engine alone: a few hundred objects with frame calls, routines and a steady churn of copies.</summary>
+/// <summary>The engine alone: a few hundred objects with frame calls, routines and tweens, and a steady churn of copies.</summary>
 internal sealed class EngineBenchmark : IBenchmark
 {
     private const int Movers = 400;
 
     public string Name => "engine";
 
-    public string Description => "400 objects with frame calls and routines, 20 copies made and destroyed each second";
+    public string Description => "400 objects with frame calls, routines and looping tweens, 20 copies made and destroyed each second";
 
     public int DefaultFrames => 36_000;
 
@@ -39,6 +39,7 @@ internal sealed class EngineBenchmark : IBenchmark
         var (routines, updaters) = runner.Context.Counts;
         yield return ("running routines", routines.ToString(CultureInfo.InvariantCulture));
         yield return ("components with frame calls", updaters.ToString(CultureInfo.InvariantCulture));
+        yield return ("running tweens", TweenRunner.Of(runner.Context).PlayingCount.ToString(CultureInfo.InvariantCulture));
     }
 
     private sealed class Mover : Component, IUpdatable
@@ -51,7 +52,11 @@ internal sealed class EngineBenchmark : IBenchmark
             Transform.LocalPosition = new Vector3(MathF.Sin(Phase), MathF.Cos(Phase), 0f);
         }
 
-        protected override void Start() => StartRoutine(Blink());
+        protected override void Start()
+        {
+            StartRoutine(Blink());
+            Transform.TweenScale(1.2f, 0.4f).SetLoops(-1, LoopMode.Yoyo);
+        }
 
         private IEnumerator Blink()
         {

@@ -1,0 +1,57 @@
+using SkiaSharp;
+using Skystep.ArtGen.Catalog;
+
+namespace Skystep.ArtGen.Families;
+
+/// <summary>
+/// The 17 playable characters: a large front picture for the shop (interface pixels) and a
+/// back picture for play (world units). The back picture's pivot is set from the character's
+/// body offset so its feet land on the top-face centre of the tile it stands on.
+/// </summary>
+public static class CharacterArt
+{
+    private const int Ppu = SpriteCatalog.WorldPixelsPerUnit;
+    private const float FeetBelowPlayer = 0.66f;
+
+    // Design units are ~105 tall with headwear; the back view is ~0.9 units tall in play.
+    private const float BackScale = 1.72f;
+    private const int BackW = 220, BackH = 260;
+    private const float BackFeetX = BackW / 2f, BackFeetY = BackH - 12;
+
+    private const float FrontScale = 2.9f;
+    private const int FrontW = 300, FrontH = 380;
+    private const float FrontFeetX = FrontW / 2f, FrontFeetY = FrontH - 16;
+
+    public static IReadOnlyList<CharacterPlacement> Paint(SpriteCatalog catalog)
+    {
+        var placements = new List<CharacterPlacement>();
+        foreach (var (look, bx, by) in CharacterRoster.All)
+        {
+            string front = $"char_front_{look.Key}", back = $"char_back_{look.Key}";
+            catalog.Ui("characters", front, FrontW, FrontH, 3f, p =>
+            {
+                p.SoftShadow(FrontFeetX + 6, FrontFeetY - 4, 70, 14);
+                Draw(p, look, true, FrontFeetX, FrontFeetY, FrontScale);
+            });
+
+            // Feet sit (−bx) right of and (0.66 + by) below the pivot.
+            var pivot = new SKPoint(BackFeetX + bx * Ppu, BackFeetY - (FeetBelowPlayer + by) * Ppu);
+            catalog.World("characters", back, BackW, BackH, pivot, 3f, p => Draw(p, look, false, BackFeetX, BackFeetY, BackScale));
+            placements.Add(new CharacterPlacement(look.Name, front, back, [bx, by], [-bx, MathF.Round(-(FeetBelowPlayer + by), 3)]));
+        }
+        catalog.World("characters", "player_shadow", 160, 64, new SKPoint(80, 32), 0, p => p.SoftShadow(80, 32, 62, 20, 0.5f));
+        return placements;
+    }
+
+    private static void Draw(Toolkit.Painter p, CharacterLook look, bool front, float feetX, float feetY, float scale)
+    {
+        p.Canvas.Save();
+        p.Canvas.Translate(feetX, feetY);
+        p.Canvas.Scale(scale);
+        float outline = p.Outline;
+        p.Outline = outline / scale;
+        ChibiPainter.Paint(p, look, front);
+        p.Outline = outline;
+        p.Canvas.Restore();
+    }
+}

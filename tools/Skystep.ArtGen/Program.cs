@@ -1,0 +1,3 @@
+using Skystep.ArtGen;
+
+return ArtGenerator.Run(args);
