@@ -64,7 +64,7 @@ internal static class DesktopHost
                 context.Localization.SetLanguage(language);
             }
 
-            DemoScene.Load(context);
+            DemoScene.Load(context, SpriteManifest.Load(AssetsFolder.Path));
             RunFrames(run, context, window, dataFolder);
             return 0;
         }

@@ -4,12 +4,15 @@ using Skystep.Engine;
 namespace Skystep.Desktop;
 
 /// <summary>
-/// Hops sideways on Left/A and Right/D, facing the way it hops (a mirrored scale), up and down on Up/W and
-/// Down/S, and squashes on Space, with the game's hop sound: the keys the game will use, seen and heard.
+/// Hops one step up the staircase to the left on Left/A and to the right on Right/D, facing the way it hops (a
+/// mirrored scale), straight up and down on Up/W and Down/S, and squashes on Space, with the game's hop sound:
+/// the keys the game will use, seen and heard.
 /// </summary>
 internal sealed class DemoHopper : Component, IUpdatable
 {
-    private const float Step = 0.5f;
+    /// <summary>One step of the staircase across and up, in world units.</summary>
+    private static readonly Vector2 Step = new(0.93f, 0.59f);
+
     private float squash;
 
     public AudioSource? HopSound { get; set; }
@@ -19,22 +22,22 @@ internal sealed class DemoHopper : Component, IUpdatable
         var move = Vector3.Zero;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A))
         {
-            move.X -= Step;
+            move += new Vector3(-Step.X, Step.Y, 0f);
         }
 
         if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D))
         {
-            move.X += Step;
+            move += new Vector3(Step.X, Step.Y, 0f);
         }
 
         if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W))
         {
-            move.Y += Step;
+            move.Y += Step.Y;
         }
 
         if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S))
         {
-            move.Y -= Step;
+            move.Y -= Step.Y;
         }
 
         if (Input.GetKeyDown(Key.Space))
@@ -51,7 +54,6 @@ internal sealed class DemoHopper : Component, IUpdatable
         var facing = move.X < 0f ? -1f : move.X > 0f ? 1f : Math.Sign(scale.X);
         Transform.LocalPosition += move;
         squash = Math.Max(0f, squash - Time.DeltaTime * 4f);
-        var width = 0.4f * (1f + 0.3f * squash);
-        Transform.LocalScale = new Vector3(facing * width, 0.4f * (1f - 0.3f * squash), 1f);
+        Transform.LocalScale = new Vector3(facing * (1f + 0.2f * squash), 1f - 0.2f * squash, 1f);
     }
 }

@@ -4,9 +4,10 @@ using Skystep.Engine;
 namespace Skystep.Desktop;
 
 /// <summary>
-/// The window's demonstration scene, built in code: overlapping sprites whose sorting order, not their scene
-/// order, decides which is in front; a mirrored and a spinning sprite; a hopper driven by the keys; a tile that
-/// changes colour when clicked; the hop sound and the looping tune.
+/// The window's demonstration scene, built in code from the game's pictures: two tinted squares whose sorting
+/// order, not their scene order, decides which is in front (the front one also changes colour when clicked); a
+/// short staircase with a character the keys hop about (mirrored to face its way) and a mirrored animal; a
+/// spinning picture; a stretched nine-slice bar; the hop sound and the looping tune.
 /// </summary>
 internal static class DemoScene
 {
@@ -14,25 +15,29 @@ internal static class DemoScene
 
     public const float CameraSize = 5f;
 
+    /// <summary>Pictures drawn in the world at the game's one pixels-per-unit figure.</summary>
+    public const float WorldPixelsPerUnit = 200f;
+
+    public const float SquareSize = 1.6f;
+
     /// <summary>The two overlapping squares: the front one is added first, so only its sorting order puts it in front.</summary>
-    public static readonly Vector3 FrontCentre = new(0.5f, 0.5f, 0f);
-    public static readonly Vector3 BackCentre = new(-0.5f, 1f, 0f);
+    public static readonly Vector3 FrontCentre = new(0.5f, 2.0f, 0f);
+    public static readonly Vector3 BackCentre = new(-0.5f, 2.5f, 0f);
     public static readonly Color FrontColor = new(0.2f, 0.45f, 0.95f);
     public static readonly Color BackColor = new(0.95f, 0.3f, 0.25f);
 
     /// <summary>A world point inside both squares.</summary>
-    public static readonly Vector2 OverlapPoint = new(0f, 0.75f);
+    public static readonly Vector2 OverlapPoint = new(0f, 2.3f);
 
-    public static readonly Vector3 HopperStart = new(0f, -3.6f, 0f);
-    public static readonly Color HopperColor = new(0.55f, 0.3f, 0.75f);
+    public static readonly Vector3 HopperStart = new(-0.93f, 0.1f, 0f);
 
-    public static void Load(EngineContext context)
+    public static void Load(EngineContext context, IReadOnlyDictionary<string, Sprite> sprites)
     {
-        context.Scenes.Add(Name, Build);
+        context.Scenes.Add(Name, scene => Build(scene, sprites));
         context.Scenes.LoadScene(Name);
     }
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, IReadOnlyDictionary<string, Sprite> sprites)
     {
         var camera = SceneObject.CreateDetached("Main Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -42,22 +47,38 @@ internal static class DemoScene
         lens.BackgroundColor = new Color(0.55f, 0.8f, 0.95f);
         scene.AddRoot(camera);
 
-        var front = Square("Front", FrontCentre, FrontColor, sortingOrder: 1);
+        // The sky fills the camera's view exactly: 2280 pixels over 10 units.
+        var sky = World(sprites["background_original"], 2f * CameraSize);
+        scene.AddRoot(Picture("Sky", sky, Vector3.Zero, -100));
+
+        var white = sprites["white_pixel"];
+        var front = Picture("Front", white, FrontCentre, 1, FrontColor, SquareSize);
         front.AddComponent<DemoClickTint>();
         scene.AddRoot(front);
-        scene.AddRoot(Square("Back", BackCentre, BackColor, sortingOrder: 0));
+        scene.AddRoot(Picture("Back", white, BackCentre, 0, BackColor, SquareSize));
 
-        var mirrored = Square("Mirrored", new Vector3(-1.6f, -2.2f, 0f), new Color(0.35f, 0.75f, 0.35f), sortingOrder: 0);
-        mirrored.Transform.LocalScale = new Vector3(-0.6f, 0.9f, 1f);
-        scene.AddRoot(mirrored);
+        // Three steps up and to the right; higher steps sit behind lower ones.
+        string[] roads = ["road_pebbles_original", "road_crack_original", "road_tufts_original"];
+        for (var i = 0; i < roads.Length; i++)
+        {
+            var position = new Vector3(-0.93f + 0.93f * i, -0.9f + 0.59f * i, 0f);
+            scene.AddRoot(Picture("Step " + i, World(sprites[roads[i]]), position, 10 - i));
+        }
 
-        var spinner = Square("Spinner", new Vector3(1.6f, -2.2f, 0f), new Color(0.98f, 0.78f, 0.2f, 0.85f), sortingOrder: 2);
-        spinner.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        var pig = Picture("Pig", World(sprites["mr_vorel_pig"]), new Vector3(0.93f, 0.98f, 0f), 19);
+        pig.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        scene.AddRoot(pig);
+        scene.AddRoot(Picture("Tree", World(sprites["tree_pine_original"]), new Vector3(1.95f, -0.2f, 0f), 5));
+
+        var spinner = Picture("Spinner", World(sprites["loading_spinner"]), new Vector3(-1.9f, 1.0f, 0f), 30);
         spinner.AddComponent<DemoSpinner>();
         scene.AddRoot(spinner);
 
-        var hopper = Square("Hopper", HopperStart, HopperColor, sortingOrder: 3);
-        hopper.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        var bar = Picture("Bar", World(sprites["stamina_bar_bg"]), new Vector3(0f, 4.3f, 0f), 30);
+        bar.GetComponent<SpriteRenderer>()!.DrawSize = new Vector2(4.6f, 0.48f);
+        scene.AddRoot(bar);
+
+        var hopper = Picture("Hopper", World(sprites["char_back_minion"]), HopperStart, 20);
         var hopSound = hopper.AddComponent<AudioSource>();
         hopSound.Clip = new AudioClip("jumpClip", "sounds/jump.wav", 0.14f);
         hopper.AddComponent<DemoHopper>().HopSound = hopSound;
@@ -72,14 +93,18 @@ internal static class DemoScene
         scene.AddRoot(music);
     }
 
-    /// <summary>A 2 × 2 unit square of one colour, pivot in the middle.</summary>
-    private static SceneObject Square(string name, Vector3 position, Color color, int sortingOrder)
+    /// <summary>An interface picture (one pixel per unit) made a world one: the game's figure, or the given height.</summary>
+    private static Sprite World(Sprite sprite, float? height = null) =>
+        sprite with { PixelsPerUnit = height is { } h ? sprite.Height / h : WorldPixelsPerUnit };
+
+    private static SceneObject Picture(string name, Sprite sprite, Vector3 position, int sortingOrder, Color? color = null, float scale = 1f)
     {
         var obj = SceneObject.CreateDetached(name);
         obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite("solid", TextureCache.SolidWhite, 1, 1, new Vector2(0.5f, 0.5f), 0.5f);
-        renderer.Color = color;
+        renderer.Sprite = sprite;
+        renderer.Color = color ?? Color.White;
         renderer.SortingOrder = sortingOrder;
         return obj;
     }

@@ -18,7 +18,7 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
     [WindowFact]
     public void A_scripted_run_draws_the_scene_in_order_and_answers_taps_and_keys()
     {
-        var tapPoint = ToGameArea(new Vector2(1.0f, -0.25f)); // on the front square only
+        var tapPoint = ToGameArea(new Vector2(1.0f, 1.5f)); // on the front square only
         var script = Path.Combine(folder, "input.txt");
         Directory.CreateDirectory(folder);
         File.WriteAllText(script, $"10 tap {tapPoint.X} {tapPoint.Y}\n12 key Right\n");
@@ -33,14 +33,14 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
 
         // The front square was added to the scene first; its sorting order alone puts it over the back one.
         AssertColour(before, DemoScene.OverlapPoint, DemoScene.FrontColor);
-        AssertColour(before, new Vector2(-1f, 1.75f), DemoScene.BackColor);
+        AssertColour(before, new Vector2(-1f, 3.0f), DemoScene.BackColor);
 
         // The tap reached the front square through the mouse mapping and the camera; the key moved the hopper.
         AssertColour(after, DemoScene.OverlapPoint, DemoClickTint.Colors[1]);
-        var hopper = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y);
-        AssertColour(before, hopper, DemoScene.HopperColor);
-        AssertColour(after, hopper + new Vector2(0.7f, 0f), DemoScene.HopperColor);
-        Assert.False(Picture.IsClose(Colour(after, hopper), Picture.Bytes(DemoScene.HopperColor)));
+        // The character hopped one step up to the right: both where it stood and where it landed look different.
+        var start = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y + 0.3f);
+        Assert.True(CountChanged(before, after, start) > 200, "the character did not leave its step");
+        Assert.True(CountChanged(before, after, start + new Vector2(0.93f, 0.59f)) > 200, "the character did not land on the next step");
 
         var log = File.ReadAllText(Path.Combine(folder, "data", DesktopHost.LogFileName));
         Assert.Contains("Screenshot saved to", log);
@@ -84,6 +84,27 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
     {
         var game = ToGameArea(world);
         return picture.At((int)game.X, Height - 1 - (int)game.Y);
+    }
+
+    /// <summary>Pixels of a 30 × 30 square around a world point that differ between two pictures.</summary>
+    private static int CountChanged(Picture before, Picture after, Vector2 world)
+    {
+        var game = ToGameArea(world);
+        var x = (int)game.X - 15;
+        var y = Height - 1 - (int)game.Y - 15;
+        var changed = 0;
+        for (var row = y; row < y + 30; row++)
+        {
+            for (var column = x; column < x + 30; column++)
+            {
+                if (!Picture.IsClose(before.At(column, row), after.At(column, row), tolerance: 12))
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed;
     }
 
     private static void AssertColour(Picture picture, Vector2 world, Engine.Color expected)
