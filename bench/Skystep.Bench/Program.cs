@@ -8,7 +8,7 @@ namespace Skystep.Bench;
 /// </summary>
 internal static class Program
 {
-    private static readonly IBenchmark[] Benchmarks = [new EngineBenchmark()];
+    private static readonly IBenchmark[] Benchmarks = [new EngineBenchmark(), new InterfaceBenchmark()];
 
     private static int Main(string[] args)
     {
