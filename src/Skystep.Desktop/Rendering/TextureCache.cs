@@ -66,7 +66,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private static Texture2D MakeSolidWhite() => Upload(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White));
 
     /// <summary>Premultiplies, uploads with mipmaps and frees the image.</summary>
-    internal static Texture2D Upload(Image image)
+    internal static Texture2D Upload(Raylib_cs.Image image)
     {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
