@@ -53,12 +53,15 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
         var textures = new TextureCache(AssetsFolder.Path);
+        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
         try
         {
             audio.Open();
             var windowInput = new WindowInput(window);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            context.AddSystem(FramePhase.Draw, new FrameRenderer(window, new WorldRenderer(textures)));
+            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
+            var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
+            context.AddSystem(FramePhase.Draw, renderer);
             if (launch.Language is { } language)
             {
                 context.Localization.SetLanguage(language);
@@ -77,6 +80,7 @@ internal static class DesktopHost
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }
 
+            fonts.Dispose();
             textures.Dispose();
             audio.Dispose();
             window.Dispose();

@@ -7,7 +7,8 @@ namespace Skystep.Desktop;
 /// The window's demonstration scene, built in code from the game's pictures: two tinted squares whose sorting
 /// order, not their scene order, decides which is in front (the front one also changes colour when clicked); a
 /// short staircase with a character the keys hop about (mirrored to face its way) and a mirrored animal; a
-/// spinning picture; a stretched nine-slice bar; the hop sound and the looping tune.
+/// spinning picture; a stretched nine-slice bar; the interface of <see cref="DemoInterface"/>; the hop sound
+/// and the looping tune.
 /// </summary>
 internal static class DemoScene
 {
@@ -83,6 +84,8 @@ internal static class DemoScene
         hopSound.Clip = new AudioClip("jumpClip", "sounds/jump.wav", 0.14f);
         hopper.AddComponent<DemoHopper>().HopSound = hopSound;
         scene.AddRoot(hopper);
+
+        scene.AddRoot(DemoInterface.Build(sprites));
 
         var music = SceneObject.CreateDetached("Music");
         var tune = music.AddComponent<AudioSource>();

@@ -28,6 +28,9 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public int GlyphCount => font.GlyphCount;
 
+    /// <summary>Empty pixels raylib leaves around each glyph in the atlas, so filtering never bleeds between glyphs.</summary>
+    public int GlyphPadding => font.GlyphPadding;
+
     public Texture2D Texture => font.Texture;
 
     /// <summary>Loads <paramref name="fontPath"/> for the characters listed in <paramref name="charsetPath"/>; throws when either cannot be used.</summary>

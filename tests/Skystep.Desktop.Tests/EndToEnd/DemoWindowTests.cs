@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skystep.Engine;
 
 namespace Skystep.Desktop.Tests.EndToEnd;
 
@@ -42,6 +43,14 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         Assert.True(CountChanged(before, after, start) > 200, "the character did not leave its step");
         Assert.True(CountChanged(before, after, start + new Vector2(0.93f, 0.59f)) > 200, "the character did not land on the next step");
 
+        // The title: its outline colour fills its band, spans the width the headless layout gives it, and is absent elsewhere.
+        var (left, right, outlined) = OutlineExtent(before, DemoInterface.TitleCentre.Y);
+        var expectedWidth = HeadlessTitleWidth() / 3f;
+        Assert.True(outlined > 300, $"only {outlined} outline pixels in the title's band");
+        Assert.InRange(right - left, expectedWidth - 8f, expectedWidth + 8f);
+        Assert.InRange((left + right) / 2f, Width / 2f - 4f, Width / 2f + 4f);
+        Assert.True(OutlineExtent(before, DemoInterface.TitleCentre.Y - 360f).Count < outlined / 20, "outline colour outside the title");
+
         var log = File.ReadAllText(Path.Combine(folder, "data", DesktopHost.LogFileName));
         Assert.Contains("Screenshot saved to", log);
         Assert.True(File.Exists(Path.Combine(folder, "data", DesktopSettingsFile.FileName)));
@@ -84,6 +93,37 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
     {
         var game = ToGameArea(world);
         return picture.At((int)game.X, Height - 1 - (int)game.Y);
+    }
+
+    /// <summary>The leftmost and rightmost columns with the title's outline colour in a band around an interface height, and their count.</summary>
+    private static (int Left, int Right, int Count) OutlineExtent(Picture picture, float interfaceY)
+    {
+        var outline = Picture.Bytes(new Engine.Color(0.16f, 0.22f, 0.4f));
+        var centreRow = (int)(Height / 2f - interfaceY / 3f);
+        var (left, right, count) = (Width, -1, 0);
+        for (var row = centreRow - 25; row <= centreRow + 25; row++)
+        {
+            for (var column = 0; column < Width; column++)
+            {
+                if (Picture.IsClose(picture.At(column, row), outline, tolerance: 30))
+                {
+                    left = Math.Min(left, column);
+                    right = Math.Max(right, column);
+                    count++;
+                }
+            }
+        }
+
+        return (left, right, count);
+    }
+
+    /// <summary>The title's width in interface units as the engine lays it out with no window at all.</summary>
+    private static float HeadlessTitleWidth()
+    {
+        using var runner = new HeadlessRunner();
+        var scene = runner.Context.Scenes.CreateScene("layout");
+        scene.AddRoot(DemoInterface.Build(SpriteManifest.Load(AssetsFolder.Path)));
+        return scene.Find("Canvas/Title")!.GetComponent<Text>()!.PreferredWidth;
     }
 
     /// <summary>Pixels of a 30 × 30 square around a world point that differ between two pictures.</summary>

@@ -49,24 +49,6 @@ internal sealed class Picture
 
     public int DistinctColours => pixels.Distinct().Count();
 
-    /// <summary>How many pixels of the rectangle differ from <paramref name="background"/> by more than a little.</summary>
-    public int CountDiffering(int x, int y, int width, int height, (byte R, byte G, byte B) background)
-    {
-        var count = 0;
-        for (var row = y; row < y + height; row++)
-        {
-            for (var column = x; column < x + width; column++)
-            {
-                if (!IsClose(At(column, row), background))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
-
     public static bool IsClose((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance = 4) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 
