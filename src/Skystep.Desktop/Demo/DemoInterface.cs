@@ -26,6 +26,19 @@ internal static class DemoInterface
         "icon_sound_on", "icon_music_on", "icon_share", "icon_rate", "icon_replay", "icon_home",
     ];
 
+    /// <summary>The sky picture over the whole screen, on a canvas that draws before the world's sprites.</summary>
+    public static SceneObject BuildSky(IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        var root = SceneObject.CreateDetached("Sky", isRect: true);
+        root.AddComponent<Canvas>().DrawBehindWorld = true;
+        root.AddComponent<CanvasScaler>();
+        var sky = root.AddChild("Picture", isRect: true).AddComponent<Image>();
+        sky.RectTransform!.Stretch();
+        sky.Sprite = sprites["background_original"];
+        sky.RaycastTarget = false;
+        return root;
+    }
+
     public static SceneObject Build(IReadOnlyDictionary<string, Sprite> sprites)
     {
         var root = SceneObject.CreateDetached("Canvas", isRect: true);

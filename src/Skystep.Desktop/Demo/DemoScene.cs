@@ -4,7 +4,8 @@ using Skystep.Engine;
 namespace Skystep.Desktop;
 
 /// <summary>
-/// The window's demonstration scene, built in code from the game's pictures: two tinted squares whose sorting
+/// The window's demonstration scene, built in code from the game's pictures: the sky, an interface canvas drawn
+/// behind the world as the game's is; two tinted squares whose sorting
 /// order, not their scene order, decides which is in front (the front one also changes colour when clicked); a
 /// short staircase with a character the keys hop about (mirrored to face its way) and a mirrored animal; a
 /// spinning picture; a stretched nine-slice bar; the interface of <see cref="DemoInterface"/>; the hop sound
@@ -48,9 +49,7 @@ internal static class DemoScene
         lens.BackgroundColor = new Color(0.55f, 0.8f, 0.95f);
         scene.AddRoot(camera);
 
-        // The sky fills the camera's view exactly: 2280 pixels over 10 units.
-        var sky = World(sprites["background_original"], 2f * CameraSize);
-        scene.AddRoot(Picture("Sky", sky, Vector3.Zero, -100));
+        scene.AddRoot(DemoInterface.BuildSky(sprites));
 
         var white = sprites["white_pixel"];
         var front = Picture("Front", white, FrontCentre, 1, FrontColor, SquareSize);
@@ -96,9 +95,8 @@ internal static class DemoScene
         scene.AddRoot(music);
     }
 
-    /// <summary>An interface picture (one pixel per unit) made a world one: the game's figure, or the given height.</summary>
-    private static Sprite World(Sprite sprite, float? height = null) =>
-        sprite with { PixelsPerUnit = height is { } h ? sprite.Height / h : WorldPixelsPerUnit };
+    /// <summary>An interface picture (one pixel per unit) made a world one at the game's figure.</summary>
+    private static Sprite World(Sprite sprite) => sprite with { PixelsPerUnit = WorldPixelsPerUnit };
 
     private static SceneObject Picture(string name, Sprite sprite, Vector3 position, int sortingOrder, Color? color = null, float scale = 1f)
     {

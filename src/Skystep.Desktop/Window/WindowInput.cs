@@ -8,13 +8,15 @@ namespace Skystep.Desktop;
 /// The window's devices as the engine's input: keys, the left mouse button or a touch as the pointer (game-area
 /// pixels, origin lower-left), and the wheel. A press on the letterbox bars is ignored; a press that began in the
 /// game area follows the mouse until it is released, clamped to the area, so drags end where the player let go.
-/// Only edges are passed on, so a script feeding the same state is not undone by keys that are up.
+/// Only edges and movements are passed on, so a script feeding the same state is not undone by keys that are up
+/// or a mouse that stays where it is.
 /// </summary>
 internal sealed class WindowInput(GameWindow window) : IInputSource
 {
     private bool pointerDown;
     private bool pressStartedInside;
     private Vector2 lastGamePoint;
+    private Vector2? lastRaw;
 
     public void Poll(InputState state, long frame)
     {
@@ -64,12 +66,13 @@ internal sealed class WindowInput(GameWindow window) : IInputSource
             state.ReleasePointer(inside ?? lastGamePoint);
             pressStartedInside = false;
         }
-        else if (!down && inside is { } hover)
+        else if (!down && inside is { } hover && raw != lastRaw)
         {
             state.PointerPosition = hover;
         }
 
         pointerDown = down;
+        lastRaw = raw;
     }
 
     private static bool IsAnyDown(Key key)

@@ -22,7 +22,16 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         var tapPoint = ToGameArea(new Vector2(1.0f, 1.5f)); // on the front square only
         var script = Path.Combine(folder, "input.txt");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(script, $"10 tap {tapPoint.X} {tapPoint.Y}\n12 key Right\n");
+        var button = InterfaceToGameArea(DemoInterface.ButtonCentre);
+        var list = InterfaceToGameArea(DemoInterface.ListCentre);
+        File.WriteAllLines(script,
+        [
+            $"10 tap {tapPoint.X} {tapPoint.Y}",
+            "12 key Right",
+            $"15 tap {button.X} {button.Y}",
+            $"18 tap {list.X} {list.Y}",
+            "20 scroll -2",
+        ]);
 
         var result = Run("--script", script, "--screenshot", $"5:{Shot("before")}", "--screenshot", $"30:{Shot("after")}", "--quit-after", "31");
 
@@ -39,9 +48,14 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         // The tap reached the front square through the mouse mapping and the camera; the key moved the hopper.
         AssertColour(after, DemoScene.OverlapPoint, DemoClickTint.Colors[1]);
         // The character hopped one step up to the right: both where it stood and where it landed look different.
-        var start = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y + 0.3f);
+        var character = SpriteManifest.Load(AssetsFolder.Path)["char_back_minion"];
+        var start = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y) + (new Vector2(0.5f) - character.Pivot) * character.Size;
         Assert.True(CountChanged(before, after, start) > 200, "the character did not leave its step");
         Assert.True(CountChanged(before, after, start + new Vector2(0.93f, 0.59f)) > 200, "the character did not land on the next step");
+
+        // The button counted the tap (its label changed) and the wheel moved the list under the pointer.
+        Assert.True(CountChanged(before, after, button, new Vector2(120f, 30f)) > 20, "the button's label did not change");
+        Assert.True(CountChanged(before, after, list, new Vector2(300f, 50f)) > 500, "the list did not scroll");
 
         // The title: its outline colour fills its band, spans the width the headless layout gives it, and is absent elsewhere.
         var (left, right, outlined) = OutlineExtent(before, DemoInterface.TitleCentre.Y);
@@ -126,16 +140,21 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         return scene.Find("Canvas/Title")!.GetComponent<Text>()!.PreferredWidth;
     }
 
+    /// <summary>An interface point (design units from the screen's centre) to game-area pixels (origin lower-left).</summary>
+    private static Vector2 InterfaceToGameArea(Vector2 point) => new(Width / 2f + point.X / 3f, Height / 2f + point.Y / 3f);
+
     /// <summary>Pixels of a 30 × 30 square around a world point that differ between two pictures.</summary>
-    private static int CountChanged(Picture before, Picture after, Vector2 world)
+    private static int CountChanged(Picture before, Picture after, Vector2 world) => CountChanged(before, after, ToGameArea(world), new Vector2(30f));
+
+    /// <summary>Pixels of a rectangle of <paramref name="size"/> pixels around a game-area point that differ between two pictures.</summary>
+    private static int CountChanged(Picture before, Picture after, Vector2 game, Vector2 size)
     {
-        var game = ToGameArea(world);
-        var x = (int)game.X - 15;
-        var y = Height - 1 - (int)game.Y - 15;
+        var x = (int)(game.X - size.X / 2f);
+        var y = (int)(Height - 1 - game.Y - size.Y / 2f);
         var changed = 0;
-        for (var row = y; row < y + 30; row++)
+        for (var row = y; row < y + (int)size.Y; row++)
         {
-            for (var column = x; column < x + 30; column++)
+            for (var column = x; column < x + (int)size.X; column++)
             {
                 if (!Picture.IsClose(before.At(column, row), after.At(column, row), tolerance: 12))
                 {
