@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Skystep.Engine;
 
 namespace Skystep.Desktop;
@@ -14,8 +15,10 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
     /// <summary>Loads the font at <paramref name="path"/> now; throws when it cannot be used.</summary>
     public FontAtlas Preload(string path)
     {
+        var started = Stopwatch.GetTimestamp();
         var atlas = FontAtlas.Load(path, charsetPath);
         atlases[Path.GetFileNameWithoutExtension(path)] = atlas;
+        PlatformLog.Info($"Font {Path.GetFileName(path)}: {atlas.GlyphCount} glyphs at {atlas.BaseSize} px in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         return atlas;
     }
 
