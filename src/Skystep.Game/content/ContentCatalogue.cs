@@ -1,0 +1,119 @@
+using Skystep.Engine;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// Every picture, sound and text of the game by name, loaded from the assets folder's manifests (or filled in code
+/// for tests). Asking for a name it lacks throws at once, so a misnamed asset fails when a scene is built.
+/// </summary>
+public sealed class ContentCatalogue
+{
+    public const string SpriteManifest = "sprites/manifest.json";
+    public const string SoundManifest = "sounds/manifest.json";
+    public const string TextsFile = "texts/localisation.json";
+
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> spriteSets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> loopingClips = new(StringComparer.Ordinal);
+    private readonly List<SceneryDefinition> scenery = [];
+    private readonly HashSet<string> missingFiles = new(StringComparer.Ordinal);
+
+    public ContentCatalogue(string? assetsFolder = null) => AssetsFolder = assetsFolder;
+
+    /// <summary>Where the files were read from; none for a catalogue made in code.</summary>
+    public string? AssetsFolder { get; }
+
+    public LocalizationTable Texts { get; set; } = new();
+
+    public IReadOnlyList<SceneryDefinition> Scenery => scenery;
+
+    public IEnumerable<string> SpriteNames => sprites.Keys;
+
+    public IEnumerable<string> ClipNames => clips.Keys;
+
+    /// <summary>
+    /// Reads the sprite and sound manifests and the texts of <paramref name="assetsFolder"/>. A file that is not
+    /// there leaves its part empty; asking for one of its names then says which file was missing.
+    /// </summary>
+    public static ContentCatalogue Load(string assetsFolder)
+    {
+        var catalogue = new ContentCatalogue(assetsFolder);
+        catalogue.ReadIfPresent(SpriteManifest, path => SpriteManifestReader.Read(catalogue, path));
+        catalogue.ReadIfPresent(SoundManifest, path => SoundManifestReader.Read(catalogue, path));
+        catalogue.ReadIfPresent(TextsFile, path => catalogue.Texts = LocalizationTable.FromJson(File.ReadAllText(path)));
+        return catalogue;
+    }
+
+    /// <summary>The game's own assets, wherever the build put them.</summary>
+    public static ContentCatalogue LoadGameAssets() => Load(AssetsFolderLocator.Find());
+
+    public Sprite Sprite(string name) =>
+        sprites.TryGetValue(name, out var sprite) ? sprite : throw Missing("picture", name, SpriteManifest);
+
+    public bool HasSprite(string name) => sprites.ContainsKey(name);
+
+    /// <summary>A named list of pictures, in the manifest's order.</summary>
+    public IReadOnlyList<Sprite> SpriteSet(string name)
+    {
+        if (!spriteSets.TryGetValue(name, out var names))
+        {
+            throw Missing("picture set", name, SpriteManifest);
+        }
+
+        var set = new Sprite[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            set[i] = sprites.TryGetValue(names[i], out var sprite)
+                ? sprite
+                : throw Missing($"picture (listed in the set \"{name}\")", names[i], SpriteManifest);
+        }
+
+        return set;
+    }
+
+    public AudioClip Clip(string name) =>
+        clips.TryGetValue(name, out var clip) ? clip : throw Missing("sound", name, SoundManifest);
+
+    public bool Loops(string clipName) => loopingClips.Contains(clipName);
+
+    public void AddSprite(Sprite sprite) => sprites[sprite.Name] = sprite;
+
+    public void AddSpriteSet(string name, IEnumerable<string> spriteNames) => spriteSets[name] = [.. spriteNames];
+
+    public void AddClip(AudioClip clip, bool loop = false)
+    {
+        clips[clip.Name] = clip;
+        if (loop)
+        {
+            loopingClips.Add(clip.Name);
+        }
+        else
+        {
+            loopingClips.Remove(clip.Name);
+        }
+    }
+
+    public void AddScenery(SceneryDefinition definition) => scenery.Add(definition);
+
+    private void ReadIfPresent(string file, Action<string> read)
+    {
+        var path = Path.Combine(AssetsFolder!, file);
+        if (File.Exists(path))
+        {
+            read(path);
+        }
+        else
+        {
+            missingFiles.Add(file);
+        }
+    }
+
+    private ContentMissingException Missing(string kind, string name, string manifest)
+    {
+        var source = AssetsFolder is null
+            ? "catalogue made in code"
+            : Path.Combine(AssetsFolder, manifest) + (missingFiles.Contains(manifest) ? ", which is missing" : string.Empty);
+        return new ContentMissingException($"The content catalogue has no {kind} named \"{name}\" ({source}).");
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using System.Text.Json;
+using Skystep.Engine;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// Reads the sprite manifest: { "pixelsPerUnit", "sprites": [ { "name", "file", "width", "height", "pivot": [x, y],
+/// "pixelsPerUnit"?, "border"? [l, b, r, t] } ], "sets": { name: [sprite names] }, "scenery": [ { "name",
+/// "parts": [ { "sprite", "offset": [x, y], "order" } ] } ] }. Texture paths come out relative to the assets folder.
+/// </summary>
+public static class SpriteManifestReader
+{
+    public static void Read(ContentCatalogue catalogue, string manifestPath)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(manifestPath));
+        var root = document.RootElement;
+        var folder = Path.GetDirectoryName(manifestPath) ?? ".";
+        var assets = catalogue.AssetsFolder ?? Path.GetDirectoryName(folder) ?? ".";
+        var defaultPixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var ppu) ? ppu.GetSingle() : 100f;
+
+        foreach (var entry in Required(root, "sprites", manifestPath).EnumerateArray())
+        {
+            catalogue.AddSprite(ReadSprite(entry, folder, assets, defaultPixelsPerUnit, manifestPath));
+        }
+
+        if (root.TryGetProperty("sets", out var sets))
+        {
+            foreach (var set in sets.EnumerateObject())
+            {
+                catalogue.AddSpriteSet(set.Name, set.Value.EnumerateArray().Select(n => n.GetString() ?? string.Empty));
+            }
+        }
+
+        if (root.TryGetProperty("scenery", out var scenery))
+        {
+            foreach (var item in scenery.EnumerateArray())
+            {
+                catalogue.AddScenery(ReadScenery(item, manifestPath));
+            }
+        }
+    }
+
+    private static Sprite ReadSprite(JsonElement entry, string folder, string assets, float defaultPixelsPerUnit, string manifestPath)
+    {
+        var name = RequiredString(entry, "name", manifestPath);
+        var file = RequiredString(entry, "file", manifestPath);
+        var texture = Path.GetRelativePath(assets, Path.Combine(folder, file)).Replace('\\', '/');
+        var pivot = ReadVector2(Required(entry, "pivot", manifestPath));
+        var pixelsPerUnit = entry.TryGetProperty("pixelsPerUnit", out var own) ? own.GetSingle() : defaultPixelsPerUnit;
+        var border = entry.TryGetProperty("border", out var b) ? ReadVector4(b) : Vector4.Zero;
+        return new Sprite(
+            name,
+            texture,
+            Required(entry, "width", manifestPath).GetInt32(),
+            Required(entry, "height", manifestPath).GetInt32(),
+            pivot,
+            pixelsPerUnit,
+            border);
+    }
+
+    private static SceneryDefinition ReadScenery(JsonElement item, string manifestPath)
+    {
+        var parts = new List<SceneryPart>();
+        foreach (var part in Required(item, "parts", manifestPath).EnumerateArray())
+        {
+            var offset = part.TryGetProperty("offset", out var o) ? ReadVector2(o) : Vector2.Zero;
+            var order = part.TryGetProperty("order", out var r) ? r.GetInt32() : 0;
+            parts.Add(new SceneryPart(RequiredString(part, "sprite", manifestPath), offset, order));
+        }
+
+        return new SceneryDefinition(RequiredString(item, "name", manifestPath), parts);
+    }
+
+    private static Vector2 ReadVector2(JsonElement array) => new(array[0].GetSingle(), array[1].GetSingle());
+
+    private static Vector4 ReadVector4(JsonElement array) =>
+        new(array[0].GetSingle(), array[1].GetSingle(), array[2].GetSingle(), array[3].GetSingle());
+
+    private static JsonElement Required(JsonElement element, string property, string manifestPath) =>
+        element.TryGetProperty(property, out var value)
+            ? value
+            : throw new FormatException($"{manifestPath}: an entry lacks \"{property}\".");
+
+    private static string RequiredString(JsonElement element, string property, string manifestPath) =>
+        Required(element, property, manifestPath).GetString()
+        ?? throw new FormatException($"{manifestPath}: \"{property}\" is not a text.");
+}

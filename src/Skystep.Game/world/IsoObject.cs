@@ -1,0 +1,149 @@
+using System.Numerics;
+using Skystep.Engine;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// A thing standing in the world: its grid position, its place on the screen through the iso projection, and the
+/// sorting order (depth) of its sprite, so nearer things draw over farther ones.
+/// </summary>
+public class IsoObject : Component, IUpdatable
+{
+    public Vector3 position;
+    public Vector3 size = Vector3.One;
+    public bool autoDepth = true;
+    public Bounds bounds;
+    public SpriteRenderer? renderer;
+    public List<IsoObject> behindObjects = [];
+    public bool visited;
+
+    public Vector3 Position
+    {
+        get => position;
+        set
+        {
+            position = value;
+            bounds = new Bounds(value, bounds.Extents);
+            // A moved object is placed and re-ordered in the same frame.
+            updateIsoProjection();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            bounds = new Bounds(bounds.Center, value * 0.5f);
+        }
+    }
+
+    public Bounds Bounds
+    {
+        get => bounds;
+        set
+        {
+            bounds = value;
+            position = value.Center;
+            size = value.Extents * 2f;
+        }
+    }
+
+    public List<IsoObject> BehindObjects
+    {
+        get => behindObjects;
+        set => behindObjects = value;
+    }
+
+    public bool Visited
+    {
+        get => visited;
+        set => visited = value;
+    }
+
+    /// <summary>The sorting order of this object's sprite; 0 and ignored when the object has no sprite.</summary>
+    public int Depth
+    {
+        get => FindRenderer()?.SortingOrder ?? 0;
+        set
+        {
+            if (FindRenderer() is { } found)
+            {
+                found.SortingOrder = value;
+            }
+        }
+    }
+
+    public Vector2 isoProjection(Vector3 grid) => Isometric.isoProjection(grid);
+
+    /// <summary>Places the object on the screen and, when it takes part, recomputes its depth.</summary>
+    public void updateIsoProjection()
+    {
+        var screen = Isometric.isoProjection(position);
+        Transform.Position = new Vector3(screen, 0f);
+
+        // A template still being built is not in play: it is only placed.
+        if (!autoDepth || !SceneObject.IsAttached)
+        {
+            return;
+        }
+
+        var sprite = SceneObject.GetComponent<SpriteRenderer>();
+        if (sprite is null)
+        {
+            return;
+        }
+
+        if (Isometric.TryGetDepthView(out var view) && !view.Overlaps2D(sprite.Bounds))
+        {
+            return;
+        }
+
+        if (WorldRun.Current?.Player is not { } player)
+        {
+            return;
+        }
+
+        var isMonster = SceneObject.GetComponent<IWorldMonster>() is not null;
+        Depth = Isometric.DepthAt(position, player.TargetGridPosition, isMonster);
+    }
+
+    /// <summary>1 when <paramref name="other"/> lies behind this object, −1 when not, 0 for the object itself.</summary>
+    public int CompareTo(IsoObject other)
+    {
+        if (other == this)
+        {
+            return 0;
+        }
+
+        var mine = bounds;
+        var theirs = other.bounds;
+        if (!(theirs.Min.Z < mine.Max.Z))
+        {
+            return -1;
+        }
+
+        return theirs.Max.X > mine.Min.X && theirs.Max.Y > mine.Min.Y ? 1 : -1;
+    }
+
+    void IUpdatable.Update() => updateIsoProjection();
+
+    protected override void Awake()
+    {
+        renderer = SceneObject.GetComponent<SpriteRenderer>();
+        bounds = new Bounds(position, size * 0.5f);
+    }
+
+    protected override void Start() => updateIsoProjection();
+
+    private SpriteRenderer? FindRenderer()
+    {
+        if (!Component.IsAlive(renderer))
+        {
+            renderer = SceneObject.GetComponent<SpriteRenderer>();
+        }
+
+        return renderer;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Skystep.Engine;
+using Skystep.Game;
+
+namespace Skystep.Game.Tests;
+
+/// <summary>Small pictures and sounds made in code, shaped like the real catalogue's, for world tests.</summary>
+internal static class FixtureContent
+{
+    public const float PixelsPerUnit = 200f;
+
+    public static Sprite Sprite(string name, int width = 372, int height = 400) =>
+        new(name, $"fixtures/{name}.png", width, height, new Vector2(0.5f, 0.5f), PixelsPerUnit);
+
+    public static ContentCatalogue Create()
+    {
+        var content = new ContentCatalogue();
+        AddSet(content, ContentNames.RoadImages, "road0", "road1", "road2");
+        AddSet(content, ContentNames.OriginalTheme, "road0", "road1", "road2", "tree", "rock");
+        AddSet(content, ContentNames.GreenTheme, "grassRoad0", "grassRoad1", "grassRoad2", "greenTree", "greenRock");
+        AddSet(content, ContentNames.PurpleTheme, "duskRoad0", "duskRoad1", "duskRoad2", "duskTree", "duskRock");
+        AddSet(content, ContentNames.Clouds, "cloud0", "cloud1");
+        AddSet(content, ContentNames.CharacterBacks, "heroBack");
+        AddSet(content, ContentNames.CharacterFronts, "heroFront");
+        content.AddSprite(Sprite(ContentNames.Coin, 80, 80));
+        content.AddSprite(Sprite("trunk", 60, 120));
+        content.AddScenery(new SceneryDefinition("Tree", [new SceneryPart("trunk", Vector2.Zero, 0), new SceneryPart("tree", new Vector2(0f, 0.6f), 2)]));
+        content.AddScenery(new SceneryDefinition("Rock", [new SceneryPart("rock", Vector2.Zero, 0)]));
+        foreach (var clip in new[]
+                 {
+                     ContentNames.FeverClip, ContentNames.HitClip, ContentNames.JumpClip, ContentNames.TombClip,
+                     ContentNames.FailClip, ContentNames.AnimalJumpClip, ContentNames.CoinClip,
+                     ContentNames.BuyDoneClip, ContentNames.AppearClip,
+                 })
+        {
+            content.AddClip(new AudioClip(clip, $"fixtures/{clip}.wav", 0.5f));
+        }
+
+        return content;
+    }
+
+    private static void AddSet(ContentCatalogue content, string set, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            content.AddSprite(Sprite(name));
+        }
+
+        content.AddSpriteSet(set, names);
+    }
+}

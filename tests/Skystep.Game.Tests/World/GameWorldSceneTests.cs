@@ -1,0 +1,112 @@
+using System.Numerics;
+using Skystep.Engine;
+using Skystep.Game;
+
+namespace Skystep.Game.Tests;
+
+public class GameWorldSceneTests
+{
+    [Fact]
+    public void The_game_scene_opens_on_a_staircase_from_twenty_twenty_with_the_camera_on_the_player()
+    {
+        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
+        runner.Context.Scenes.LoadScene(GameScene.Name);
+
+        runner.RunFrames(1);
+
+        var world = World(runner);
+        Assert.True(world.Map.CountAllCanReachTilesFromMap() >= 100);
+        Assert.Same(world.Map.tileMap["20:20"], world.Run.LastTile);
+        Assert.Same(world.Run, world.Map.game);
+        Assert.Same(world.Camera, Camera.Main);
+        Assert.Equal(10f, world.Camera.VisibleSize.Y);
+        Assert.Equal(5.45f, world.Camera.VisibleSize.X, 2);
+        var start = Isometric.isoProjection(new Vector3(20f, 20f, 1f));
+        Assert.Equal(start.X, world.Camera.Transform.Position.X, 1);
+        Assert.Equal(start.Y, world.Camera.Transform.Position.Y, 1);
+        Assert.Equal(["Sky", "Clouds", "Default", "FrontBlocks"], SortingLayers.Names);
+        Assert.Contains(world.Map.currentObjectType, world.Map.allTypes);
+        Assert.NotEmpty(world.Scenery.Children);
+    }
+
+    [Fact]
+    public void Left_and_right_keys_hop_the_player_one_tile_and_the_camera_follows()
+    {
+        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
+        runner.Context.Scenes.LoadScene(GameScene.Name);
+        runner.RunFrames(1);
+        var world = World(runner);
+        var cameraBefore = world.Camera.Transform.Position;
+
+        runner.Script.TapKey(runner.NextFrame, Key.Right);
+        runner.Script.TapKey(runner.NextFrame + 10, Key.A);
+        runner.Script.TapKey(runner.NextFrame + 20, Key.D);
+        runner.RunSeconds(3f);
+
+        Assert.Equal(new Vector3(22f, 21f, 1f), world.Player.targetPos);
+        Assert.Equal(new Vector3(22f, 21f, 1f), world.Player.CurrentGridPosition);
+        Assert.True(world.Camera.Transform.Position.Y > cameraBefore.Y + 1f);
+        Assert.Equal(cameraBefore.Z, world.Camera.Transform.Position.Z);
+    }
+
+    [Fact]
+    public void Clouds_start_drifting_behind_the_world()
+    {
+        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
+        runner.Context.Scenes.LoadScene(GameScene.Name);
+
+        runner.RunSeconds(0.5f);
+
+        var clouds = World(runner).Clouds.SceneObject;
+        Assert.Equal(2, clouds.ChildCount);
+        Assert.All(clouds.Children, c => Assert.Equal(GameSortingLayers.Clouds, c.GetComponent<SpriteRenderer>()!.SortingLayer));
+    }
+
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("roadImages")]
+    [InlineData("jumpClip")]
+    public void A_catalogue_missing_one_of_the_worlds_names_fails_the_scene_build(string missing)
+    {
+        var full = FixtureContent.Create();
+        var content = new ContentCatalogue();
+        foreach (var name in full.SpriteNames.Where(n => n != missing))
+        {
+            content.AddSprite(full.Sprite(name));
+        }
+
+        foreach (var set in new[] { "roadImages", "original", "green", "purple", "clouds", "charBacks", "charFronts" }.Where(s => s != missing))
+        {
+            content.AddSpriteSet(set, full.SpriteSet(set).Select(s => s.Name));
+        }
+
+        foreach (var clip in full.ClipNames.Where(n => n != missing))
+        {
+            content.AddClip(full.Clip(clip));
+        }
+
+        using var runner = new HeadlessRunner();
+        var scene = runner.Context.Scenes.CreateScene(GameScene.Name);
+
+        var error = Assert.Throws<ContentMissingException>(() => GameScene.Build(scene, content));
+        Assert.Contains($"\"{missing}\"", error.Message);
+    }
+
+    private static GameWorld World(HeadlessRunner runner)
+    {
+        var scenes = runner.Context.Scenes;
+        var map = scenes.FindObjectOfType<TGMapController>()!;
+        return new GameWorld(
+            map,
+            map.backgroundTransform!,
+            scenes.FindObjectOfType<StandInRun>()!,
+            scenes.FindObjectOfType<TGObjectReplacer>()!,
+            scenes.FindObjectOfType<StandInPlayer>()!,
+            Camera.Main!,
+            scenes.FindObjectOfType<TGGameCam>()!,
+            scenes.FindObjectOfType<TGSmokeEmmiter>()!);
+    }
+}

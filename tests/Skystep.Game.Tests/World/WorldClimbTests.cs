@@ -1,0 +1,115 @@
+using System.Numerics;
+using Skystep.Engine;
+using Skystep.Game;
+
+namespace Skystep.Game.Tests;
+
+/// <summary>Ten minutes of climbing, one tile every 0.2 s, checked at every frame.</summary>
+public class WorldClimbTests
+{
+    private const int FramesPerHop = 12;
+    private const int TenMinutes = 36_000;
+
+    [Fact]
+    public void Ten_minutes_of_climbing_keep_the_staircase_ahead_small_and_made_of_single_steps()
+    {
+        using var climb = new Climb(seed: 20261223);
+        climb.Runner.RunFrames(1);
+        var map = climb.World.Map;
+        Assert.True(map.CountAllCanReachTilesFromMap() >= 100);
+
+        var fewestAhead = int.MaxValue;
+        var segmentsChecked = 0;
+        for (var frame = 1; frame < TenMinutes; frame++)
+        {
+            if (frame % FramesPerHop == 0)
+            {
+                Assert.True(climb.World.Player.HopAlongPath(map), $"no tile ahead of the player at frame {frame}");
+            }
+
+            var queued = map.stepMap.Count;
+            var node = new Vector2(map.nodePos.x, map.nodePos.y);
+            var target = new Vector2(map.nodePosTarget.x, map.nodePosTarget.y);
+            var placed = map.tileMap.Count;
+
+            climb.Runner.RunFrames(1);
+
+            Assert.InRange(map.tileMap.Count - placed, 0, 1);
+            var ahead = map.CountAllCanReachTilesFromMap();
+            fewestAhead = Math.Min(fewestAhead, ahead);
+            // A hop can leave a whole column of the other branch behind at once; the map then grows every frame.
+            Assert.True(ahead >= 100 || map.tileChanged, $"{ahead} tiles ahead and none placed at frame {frame}");
+            Assert.InRange(LiveTiles(map), 1, 300);
+            Assert.InRange(climb.World.Scenery.ChildCount, 0, 60);
+            if (map.stepMap.Count > queued)
+            {
+                var branch = (map.stepMap.Count - queued + 1) / 2;
+                var fresh = map.stepMap.GetRange(map.stepMap.Count - 2 * branch, 2 * branch);
+                StepPathTests.AssertMonotoneChain(fresh.GetRange(0, branch), node, target);
+                StepPathTests.AssertMonotoneChain(fresh.GetRange(branch, branch), node, target);
+                segmentsChecked++;
+            }
+        }
+
+        Assert.InRange(fewestAhead, 85, 100);
+        Assert.InRange(segmentsChecked, 80, 120);
+        var climbed = climb.World.Player.targetPos;
+        Assert.Equal(20f + 20f + (TenMinutes - 1) / FramesPerHop, climbed.X + climbed.Y);
+    }
+
+    [Fact]
+    public void The_same_seed_builds_the_same_staircase()
+    {
+        Assert.Equal(Fingerprint(77), Fingerprint(77));
+        Assert.NotEqual(Fingerprint(77), Fingerprint(78));
+    }
+
+    private static string Fingerprint(ulong seed)
+    {
+        using var climb = new Climb(seed);
+        for (var frame = 0; frame < 3600; frame++)
+        {
+            if (frame % FramesPerHop == 0 && frame > 0)
+            {
+                climb.World.Player.HopAlongPath(climb.World.Map);
+            }
+
+            climb.Runner.RunFrames(1);
+        }
+
+        var map = climb.World.Map;
+        return string.Join(";", map.tileMap.Keys) + "|" + map.currentObjectType + "|" + climb.World.Player.targetPos
+               + "|" + climb.World.Scenery.ChildCount + "|" + climb.World.Clouds.SceneObject.ChildCount;
+    }
+
+    private static int LiveTiles(TGMapController map)
+    {
+        var live = 0;
+        foreach (var child in map.SceneObject.Children)
+        {
+            live += child.IsDestroyed ? 0 : 1;
+        }
+
+        return live;
+    }
+
+    private sealed class Climb : IDisposable
+    {
+        /// <summary>The game's own pictures: their sizes decide what the view culls.</summary>
+        private static readonly Lazy<ContentCatalogue> Real = new(ContentCatalogue.LoadGameAssets);
+
+        public Climb(ulong seed)
+        {
+            Runner = new HeadlessRunner(new EngineOptions { Seed = seed });
+            var content = Real.Value;
+            var scene = Runner.Context.Scenes.CreateScene(GameScene.Name);
+            World = GameWorldBuilder.Build(scene, content);
+        }
+
+        public HeadlessRunner Runner { get; }
+
+        public GameWorld World { get; }
+
+        public void Dispose() => Runner.Dispose();
+    }
+}
