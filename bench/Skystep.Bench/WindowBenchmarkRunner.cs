@@ -16,6 +16,7 @@ internal static class WindowBenchmarkRunner
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         TimeSpan? firstPicture = null;
+        var drawn = (Sprites: 0, Items: 0);
         var total = new FrameStatistics(frames);
         var cpu = new FrameStatistics(frames);
         var dataFolder = Path.Combine(Path.GetTempPath(), "skystep-bench-" + Guid.NewGuid().ToString("N"));
@@ -25,6 +26,7 @@ internal static class WindowBenchmarkRunner
             FrameObserver = timing =>
             {
                 firstPicture ??= DateTime.UtcNow - processStart;
+                drawn = (timing.SpritesDrawn, timing.InterfaceItemsDrawn);
                 if (timing.Frame > WarmUpFrames)
                 {
                     total.Add(timing.TotalSeconds * 1000.0);
@@ -58,6 +60,8 @@ internal static class WindowBenchmarkRunner
         Print(output, "p99 ms per frame", total.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "mean ms CPU before present", cpu.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms CPU before present", cpu.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
+        Print(output, "sprites drawn per frame", drawn.Sprites.ToString(CultureInfo.InvariantCulture));
+        Print(output, "interface items drawn per frame", drawn.Items.ToString(CultureInfo.InvariantCulture));
         Print(output, "ms from process start to first picture", (firstPicture ?? TimeSpan.Zero).TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture));
         return 0;
     }

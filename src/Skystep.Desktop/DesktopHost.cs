@@ -68,7 +68,7 @@ internal static class DesktopHost
             }
 
             DemoScene.Load(context, SpriteManifest.Load(AssetsFolder.Path));
-            RunFrames(run, context, window, dataFolder);
+            RunFrames(run, context, window, renderer, dataFolder);
             return 0;
         }
         finally
@@ -87,7 +87,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, string dataFolder)
+    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -123,7 +123,8 @@ internal static class DesktopHost
 
             var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
             window.Present();
-            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, Stopwatch.GetElapsedTime(start).TotalSeconds));
+            var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, total, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn));
             if (launch.QuitAfterFrame is { } last && frame >= last)
             {
                 PlatformLog.Info($"Quitting after frame {frame}, as asked.");

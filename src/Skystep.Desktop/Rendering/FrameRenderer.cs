@@ -10,6 +10,12 @@ namespace Skystep.Desktop;
 /// </summary>
 internal sealed class FrameRenderer(GameWindow window, WorldRenderer world, InterfaceRenderer ui) : IFrameSystem
 {
+    /// <summary>Sprites drawn in the last frame, over all cameras.</summary>
+    public int SpritesDrawn => world.SpritesDrawn;
+
+    /// <summary>Interface items (images and texts) drawn in the last frame.</summary>
+    public int InterfaceItemsDrawn => ui.ItemsDrawn;
+
     public void Run(EngineContext context)
     {
         var area = window.Area;

@@ -17,8 +17,6 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public string AssetsFolder { get; } = assetsFolder;
 
-    public int Count => textures.Count;
-
     public Texture2D? Get(string path)
     {
         if (textures.TryGetValue(path, out var cached))

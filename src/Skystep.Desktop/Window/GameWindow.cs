@@ -120,7 +120,7 @@ internal sealed class GameWindow : IDisposable
     public Vector2 MouseClampedToGameArea(Vector2 mouse) => PointerMapping.ToGameAreaClamped(mouse, ScreenSize, PixelSize, Area);
 
     /// <summary>Copies the picture to the window (one picture pixel per window pixel) and shows the frame.</summary>
-    public void Present(Action? beforeSwap = null)
+    public void Present()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
@@ -131,7 +131,6 @@ internal sealed class GameWindow : IDisposable
             Raylib.DrawTexturePro(Target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
 
-        beforeSwap?.Invoke();
         Raylib.EndDrawing();
     }
 
