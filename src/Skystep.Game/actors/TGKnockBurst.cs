@@ -9,9 +9,10 @@ public class TGKnockBurst : Component
 
     protected override void Awake()
     {
-        Transform.LocalScale = new System.Numerics.Vector3(0.4f);
+        Transform.LocalScale = new System.Numerics.Vector3(0.3f);
         var sequence = Tweens.Sequence()
-            .Append(Transform.TweenScale(1.1f, 0.25f).SetEase(Ease.OutBack))
+            // Not much wider than the character, which it flashes over.
+            .Append(Transform.TweenScale(0.85f, 0.25f).SetEase(Ease.OutBack))
             .Insert(0f, Transform.TweenRotateZ(30f, Seconds));
         if (GetComponent<SpriteRenderer>() is { } sprite)
         {

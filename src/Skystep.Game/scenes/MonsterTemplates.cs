@@ -16,10 +16,13 @@ public static class MonsterTemplates
 
     public static Template Monster(ContentCatalogue content)
     {
-        var faces = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var faces = content.SpriteSet(ContentNames.Faces).ToDictionary(face => face.Name, StringComparer.Ordinal);
         foreach (var name in TGMonster.faceTypes)
         {
-            faces[name] = content.Sprite(name);
+            if (!faces.ContainsKey(name))
+            {
+                throw new ContentMissingException($"The content catalogue's set \"{ContentNames.Faces}\" has no face \"{name}\".");
+            }
         }
 
         var shadowPicture = content.Sprite(ContentNames.MonsterShadow);
