@@ -1,0 +1,43 @@
+using System.Numerics;
+using Skystep.Engine;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// The window stack's plain templates: the black dimming layer and the loading window. Each builds a detached tree
+/// whose root carries its own canvas, so the stack can sort it above everything under it.
+/// </summary>
+public static class WindowTemplates
+{
+    public const string LoadingPhrase = "LOADING";
+
+    public static Template BlackLayer(Sprite picture) => new("BlackLayer", () =>
+    {
+        var layer = SceneObject.CreateDetached("BlackLayer", isRect: true);
+        var rect = layer.RectTransform!;
+        // Anchored at the parent's lower-left corner: the stack centres it with half the interface root's size.
+        rect.SetAnchors(Vector2.Zero);
+        rect.SizeDelta = ROWindowsHelper.BlackLayerSize;
+        layer.AddComponent<Canvas>();
+        var image = layer.AddComponent<Image>();
+        image.Sprite = picture;
+        image.Color = Color.Black.WithAlpha(ROWindowsHelper.BlackLayerAlpha);
+        return layer;
+    });
+
+    /// <summary>A small board with a turning spinner above a label that shows the caller's title, or "loading".</summary>
+    public static Template LoadingWindow(Sprite board, Sprite spinner) => new("LoadingWindow", () =>
+    {
+        var window = SceneObject.CreateDetached("LoadingWindow", isRect: true);
+        window.RectTransform!.SizeDelta = board.Size;
+        window.AddComponent<Canvas>();
+        InterfaceParts.Picture(window, "Board", board, Vector2.Zero);
+        var turning = InterfaceParts.Picture(window, "Spinner", spinner, new Vector2(0f, 60f), new Vector2(150f, 150f));
+        turning.SceneObject.AddComponent<ROSpinner>();
+        InterfaceParts.Body(window, "Text", Localized(LoadingPhrase), new Vector2(0f, -100f), new Vector2(620f, 130f), 44f);
+        return window;
+    });
+
+    /// <summary>A phrase in the language of the moment the copy is made.</summary>
+    internal static string Localized(string phrase) => EngineContext.Current.Localization.Get(phrase);
+}
