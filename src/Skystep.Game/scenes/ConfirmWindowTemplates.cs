@@ -16,7 +16,7 @@ public static class ConfirmWindowTemplates
     public const string CancelPhrase = "CANCEL";
     public const string FeverPhrase = "FEVER_MODE";
 
-    public static readonly Vector2 ButtonSize = new(380f, 150f);
+    public static readonly Vector2 ButtonSize = new(340f, 140f);
 
     /// <summary>Both buttons side by side, where the general layout puts them too.</summary>
     private static readonly Look SideBySide = new(
@@ -85,7 +85,7 @@ public static class ConfirmWindowTemplates
         if (icon is not null)
         {
             var ribbon = InterfaceParts.Rect(window, "Ribbon", line, captionSize);
-            InterfaceParts.Picture(ribbon, "Icon", icon, Vector2.Zero, new Vector2(96f, 96f));
+            InterfaceParts.Picture(ribbon, "Icon", icon, Vector2.Zero, new Vector2(112f, 112f));
         }
         else if (look.RibbonPhrase is { } phrase)
         {
@@ -99,15 +99,15 @@ public static class ConfirmWindowTemplates
         }
     }
 
-    /// <summary>The content fills the board between the ribbon's lower edge and the buttons' tops.</summary>
+    /// <summary>The content fills the board between the ends of the ribbon's tails and the buttons' tops.</summary>
     private static void AddContent(SceneObject window, Look look, Vector2 boardSize)
     {
-        const float ribbonHalfHeight = 64f;
-        const float margin = 18f;
-        var top = boardSize.Y / 2f - look.RibbonFromTop - ribbonHalfHeight - margin;
+        const float ribbonReachBelowLine = 120f;
+        const float margin = 14f;
+        var top = boardSize.Y / 2f - look.RibbonFromTop - ribbonReachBelowLine - margin;
         var bottom = look.ConfirmAt.Y + ButtonSize.Y / 2f + margin;
         var text = InterfaceParts.Body(
-            window, "ContentText", string.Empty, new Vector2(0f, (top + bottom) / 2f), new Vector2(boardSize.X - 200f, top - bottom), 44f);
+            window, "ContentText", string.Empty, new Vector2(0f, (top + bottom) / 2f), new Vector2(boardSize.X - 200f, top - bottom), 52f);
         text.RaycastTarget = false;
     }
 

@@ -32,9 +32,10 @@ public static class WindowTemplates
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
         InterfaceParts.Picture(window, "Board", board, Vector2.Zero);
-        var turning = InterfaceParts.Picture(window, "Spinner", spinner, new Vector2(0f, 60f), new Vector2(150f, 150f));
+        var turning = InterfaceParts.Picture(window, "Spinner", spinner, new Vector2(0f, 85f), new Vector2(130f, 130f));
         turning.SceneObject.AddComponent<ROSpinner>();
-        InterfaceParts.Body(window, "Text", Localized(LoadingPhrase), new Vector2(0f, -100f), new Vector2(620f, 130f), 44f);
+        // Room for two lines: the recording's title breaks in two.
+        InterfaceParts.Body(window, "Text", Localized(LoadingPhrase), new Vector2(0f, -75f), new Vector2(600f, 160f), 40f);
         return window;
     });
 
