@@ -51,8 +51,14 @@ public sealed class ROConfirmController : Component
             rect.AnchoredPosition = Vector2.Zero;
         }
 
-        // Real time: the fever notice slides in while the game is stopped.
-        slide = Transform.TweenMoveY(InterfaceHeight, SlideSeconds).From().SetEase(Ease.OutBack).SetUnscaledTime();
+        // It drops in from the top edge of the interface: heights here count from the interface's centre, so the
+        // top edge is half the interface height above the window's rest. Real time: the fever notice slides in
+        // while the game is stopped.
+        slide = Transform.TweenMoveY(InterfaceHeight / 2f, SlideSeconds)
+            .SetRelative()
+            .From()
+            .SetEase(Ease.OutBack)
+            .SetUnscaledTime();
     }
 
     /// <summary>Reports the user's choice to the waiting callback, once; later reports do nothing.</summary>

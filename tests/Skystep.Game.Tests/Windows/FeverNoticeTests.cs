@@ -7,7 +7,7 @@ namespace Skystep.Game.Tests.Windows;
 public sealed class FeverNoticeTests
 {
     [Fact]
-    public void In_a_stopped_game_the_notice_slides_in_and_its_layer_fades_in()
+    public void In_a_stopped_game_the_notice_drops_in_from_the_top_edge_and_its_layer_fades_in()
     {
         using var h = new WindowStackHarness();
         h.TimeScale = 0f;
@@ -19,7 +19,7 @@ public sealed class FeverNoticeTests
         var startY = window.Transform.Position.Y;
         h.Runner.RunSeconds(0.45f);
 
-        Assert.True(startY > 1800f, $"starts near the interface height, above the screen, not at {startY}");
+        Assert.InRange(startY, 800f, 1140f); // one frame down from the top edge, 1140
         Assert.Equal(0f, window.Transform.Position.Y, 3);
         Assert.Equal(ROWindowsHelper.BlackLayerAlpha, layer.Color.A);
     }
