@@ -111,11 +111,18 @@ public static class ConfirmWindowTemplates
         text.RaycastTarget = false;
     }
 
+    /// <summary>Reports, then closes, even if the caller's callback fails: a stuck window would cover the game for good.</summary>
     private static void Report(Button button, ROConfirmController controller, bool choice) =>
         button.OnClick.AddListener(() =>
         {
-            controller.ConfirmWindowCall(choice);
-            controller.DismissWindow();
+            try
+            {
+                controller.ConfirmWindowCall(choice);
+            }
+            finally
+            {
+                controller.DismissWindow();
+            }
         });
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);

@@ -156,6 +156,23 @@ public sealed class ConfirmWindowTests
     }
 
     [Fact]
+    public void A_failing_callback_is_logged_and_the_window_still_closes()
+    {
+        using var h = new WindowStackHarness();
+        h.Runner.Context.RethrowHookExceptions = false;
+        h.Helper.PopConfirmWindowFever(string.Empty, "Fever!", false, _ => throw new InvalidOperationException("broken callback"));
+        h.Runner.RunSeconds(0.5f);
+        var window = h.LastWindow.SceneObject;
+
+        h.Tap(window.Find("Confirm")!);
+        h.Runner.RunSeconds(0.8f);
+
+        Assert.Contains(h.Runner.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("broken callback", StringComparison.Ordinal));
+        Assert.False(SceneObject.IsAlive(window));
+        Assert.Empty(h.Helper.blackLayers);
+    }
+
+    [Fact]
     public void A_second_close_while_the_window_leaves_does_not_take_the_layer_of_the_menu_under_it()
     {
         using var h = new WindowStackHarness();
