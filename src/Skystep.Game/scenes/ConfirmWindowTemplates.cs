@@ -62,14 +62,14 @@ public static class ConfirmWindowTemplates
             window.RectTransform!.SizeDelta = board.Size;
             window.AddComponent<Canvas>();
             var controller = window.AddComponent<ROConfirmController>();
-            InterfaceParts.Picture(window, "Board", board, Vector2.Zero);
+            WindowParts.Picture(window, "Board", board, Vector2.Zero);
             AddRibbon(window, look, board.Size.Y, icon);
             AddContent(window, look, board.Size);
 
-            var confirm = InterfaceParts.ChunkyButton(
+            var confirm = WindowParts.ChunkyButton(
                 window, "Confirm", confirmPicture, WindowTemplates.Localized(look.ConfirmPhrase), Flat(look.ConfirmAt), ButtonSize);
             Report(confirm, controller, choice: true);
-            var reject = InterfaceParts.ChunkyButton(
+            var reject = WindowParts.ChunkyButton(
                 window, "Reject", rejectPicture, WindowTemplates.Localized(CancelPhrase), Flat(look.RejectAt), ButtonSize);
             Report(reject, controller, choice: false);
             reject.SceneObject.SetActive(look.RejectShown);
@@ -84,18 +84,18 @@ public static class ConfirmWindowTemplates
         var captionSize = new Vector2(600f, 100f);
         if (icon is not null)
         {
-            var ribbon = InterfaceParts.Rect(window, "Ribbon", line, captionSize);
-            InterfaceParts.Picture(ribbon, "Icon", icon, Vector2.Zero, new Vector2(112f, 112f));
+            var ribbon = WindowParts.Rect(window, "Ribbon", line, captionSize);
+            WindowParts.Picture(ribbon, "Icon", icon, Vector2.Zero, new Vector2(112f, 112f));
         }
         else if (look.RibbonPhrase is { } phrase)
         {
-            var ribbon = InterfaceParts.Rect(window, "Ribbon", line, captionSize);
-            InterfaceParts.Caption(ribbon, "Caption", WindowTemplates.Localized(phrase), Vector2.Zero, captionSize, 60f);
+            var ribbon = WindowParts.Rect(window, "Ribbon", line, captionSize);
+            WindowParts.Caption(ribbon, "Caption", WindowTemplates.Localized(phrase), Vector2.Zero, captionSize, 60f);
         }
         else
         {
-            var title = InterfaceParts.Rect(window, "Title", line, captionSize);
-            InterfaceParts.Caption(title, "TitleText", string.Empty, Vector2.Zero, captionSize, 60f);
+            var title = WindowParts.Rect(window, "Title", line, captionSize);
+            WindowParts.Caption(title, "TitleText", string.Empty, Vector2.Zero, captionSize, 60f);
         }
     }
 
@@ -106,7 +106,7 @@ public static class ConfirmWindowTemplates
         const float margin = 14f;
         var top = boardSize.Y / 2f - look.RibbonFromTop - ribbonReachBelowLine - margin;
         var bottom = look.ConfirmAt.Y + ButtonSize.Y / 2f + margin;
-        var text = InterfaceParts.Body(
+        var text = WindowParts.Body(
             window, "ContentText", string.Empty, new Vector2(0f, (top + bottom) / 2f), new Vector2(boardSize.X - 200f, top - bottom), 52f);
         text.RaycastTarget = false;
     }

@@ -31,11 +31,11 @@ public static class WindowTemplates
         var window = SceneObject.CreateDetached("LoadingWindow", isRect: true);
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
-        InterfaceParts.Picture(window, "Board", board, Vector2.Zero);
-        var turning = InterfaceParts.Picture(window, "Spinner", spinner, new Vector2(0f, 85f), new Vector2(130f, 130f));
+        WindowParts.Picture(window, "Board", board, Vector2.Zero);
+        var turning = WindowParts.Picture(window, "Spinner", spinner, new Vector2(0f, 85f), new Vector2(130f, 130f));
         turning.SceneObject.AddComponent<ROSpinner>();
         // Room for two lines: the recording's title breaks in two.
-        InterfaceParts.Body(window, "Text", Localized(LoadingPhrase), new Vector2(0f, -75f), new Vector2(600f, 160f), 40f);
+        WindowParts.Body(window, "Text", Localized(LoadingPhrase), new Vector2(0f, -75f), new Vector2(600f, 160f), 40f);
         return window;
     });
 

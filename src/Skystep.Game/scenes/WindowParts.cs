@@ -4,17 +4,17 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The look of the game's interface, as pieces for building it in code: pictures, white captions with a dark
-/// outline for ribbons and buttons, dark body text for the light boards, and chunky picture buttons.
-/// Positions and sizes are in interface units from the parent's centre.
+/// The pieces pop-up windows are built from in code: pictures, white captions with a dark outline for ribbons and
+/// buttons, dark body text for the light boards, and chunky picture buttons. Positions and sizes are in interface
+/// units from the parent's centre.
 /// </summary>
-public static class InterfaceParts
+public static class WindowParts
 {
     public const string CaptionFont = "skystep-bold";
     public const string BodyFont = "skystep-regular";
 
     /// <summary>The dark edge every shape and caption of the art carries.</summary>
-    public static readonly Color OutlineColor = new(0.17f, 0.12f, 0.22f, 1f);
+    public static readonly Color OutlineColor = new(0.16f, 0.1f, 0.2f, 1f);
 
     /// <summary>Text on the cream boards: a warm dark brown, softer than black.</summary>
     public static readonly Color BodyColor = new(0.33f, 0.22f, 0.18f, 1f);
