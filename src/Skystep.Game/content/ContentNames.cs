@@ -17,7 +17,6 @@ public static class ContentNames
     public const string Coin = "coin";
     public const string MonsterShadow = "monster_shadow";
     public const string KnockBurst = "knock_burst";
-    public const string CoinIcon = "coin_icon";
     public const string MeatIcon = "meat_icon";
 
     // Interface pictures of the window stack: the dimming layer, the window boards, buttons and icons.
