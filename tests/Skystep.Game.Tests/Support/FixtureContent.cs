@@ -22,7 +22,20 @@ internal static class FixtureContent
         AddSet(content, ContentNames.Clouds, "cloud0", "cloud1");
         AddSet(content, ContentNames.CharacterBacks, "heroBack");
         AddSet(content, ContentNames.CharacterFronts, "heroFront");
+        AddSet(content, ContentNames.FeverFireFrames, "fire0", "fire1");
         content.AddSprite(Sprite(ContentNames.Coin, 80, 80));
+        foreach (var name in new[]
+                 {
+                     ContentNames.PlayerShadow, ContentNames.TapWhite, ContentNames.TapFire, ContentNames.StepDust,
+                     ContentNames.GraveDust, ContentNames.GraveStamina, ContentNames.GraveFall, ContentNames.GraveGhost,
+                     ContentNames.BackgroundOriginal, ContentNames.StaminaBarBackground, ContentNames.StaminaBarFill,
+                     ContentNames.CoinPanel, ContentNames.CoinIcon, ContentNames.MeatIcon, ContentNames.FeverBadge,
+                     ContentNames.Logo,
+                 })
+        {
+            content.AddSprite(Sprite(name, 100, 100));
+        }
+
         content.AddSprite(Sprite("trunk", 60, 120));
         content.AddScenery(new SceneryDefinition("Tree", [new SceneryPart("trunk", Vector2.Zero, 0), new SceneryPart("tree", new Vector2(0f, 0.6f), 2)]));
         content.AddScenery(new SceneryDefinition("Rock", [new SceneryPart("rock", Vector2.Zero, 0)]));
@@ -30,7 +43,7 @@ internal static class FixtureContent
                  {
                      ContentNames.FeverClip, ContentNames.HitClip, ContentNames.JumpClip, ContentNames.TombClip,
                      ContentNames.FailClip, ContentNames.AnimalJumpClip, ContentNames.CoinClip,
-                     ContentNames.BuyDoneClip, ContentNames.AppearClip,
+                     ContentNames.BuyDoneClip, ContentNames.AppearClip, ContentNames.Music,
                  })
         {
             content.AddClip(new AudioClip(clip, $"fixtures/{clip}.wav", 0.5f));

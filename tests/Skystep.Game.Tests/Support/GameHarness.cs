@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skystep.Engine;
+using Skystep.Game;
+
+namespace Skystep.Game.Tests;
+
+/// <summary>
+/// The real game scene, built from the game's own catalogue, run headless at 60 frames a second with a seed and a
+/// store of its own. Taps go in as the player makes them: keys or presses on either half of the screen.
+/// </summary>
+internal sealed class GameHarness : IDisposable
+{
+    public static readonly Lazy<ContentCatalogue> RealContent = new(ContentCatalogue.LoadGameAssets);
+
+    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null)
+    {
+        Store = store ?? new MemoryKeyValueStore();
+        Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
+        Runner.Context.Scenes.Add(GameScene.Definition(content ?? RealContent.Value));
+        Runner.Context.Scenes.LoadScene(GameScene.Name);
+        Runner.RunFrames(1);
+        Game = Runner.Context.Scenes.FindObjectOfType<TGGameController>()!;
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public MemoryKeyValueStore Store { get; }
+
+    public TGGameController Game { get; }
+
+    public TGPlayer Player => Game.player;
+
+    public TGMapController Map => Game.map;
+
+    /// <summary>A press on the left (false) or right (true) half of the screen at the next frame.</summary>
+    public void Press(bool right)
+    {
+        var screen = Runner.Context.Screen;
+        var x = right ? screen.Width * 0.75f : screen.Width * 0.25f;
+        Runner.Script.Tap(Runner.NextFrame, new Vector2(x, screen.Height * 0.5f));
+    }
+
+    /// <summary>Taps toward the next tile of the staircase (a press on that side) and runs the frame; false at its end.</summary>
+    public bool TapAlongPath()
+    {
+        if (PathAhead.Choose(Map, TGUtility.IntlizeVector(Player.targetPos)) is not { } right)
+        {
+            return false;
+        }
+
+        Press(right);
+        Runner.RunFrames(1);
+        return true;
+    }
+
+    /// <summary>A step tile at a grid spot, placed as the map places them, for a layout a test needs.</summary>
+    public Tile PlaceTile(float x, float y)
+    {
+        var tile = Map.tilePrefab!.Instantiate(Map.SceneObject);
+        var iso = tile.GetComponent<IsoObject>()!;
+        iso.Position = new Vector3(x, y, 0f);
+        Map.tileMap[TGMapController.TileKey(new Vector2(x, y))] = tile;
+        return tile.GetComponent<Tile>()!;
+    }
+
+    /// <summary>Removes the step tile at a grid spot, if the staircase has one there.</summary>
+    public void RemoveTile(float x, float y)
+    {
+        if (Map.FindTileAt(new Vector2(x, y)) is { } tile)
+        {
+            SceneObject.Destroy(tile.SceneObject);
+        }
+    }
+
+    /// <summary>A grid spot next to the player's target on the given side that has no tile: a step into nothing.</summary>
+    public Vector3 GapBeside(bool right)
+    {
+        var from = TGUtility.IntlizeVector(Player.targetPos);
+        var gap = from + (right ? Vector3.UnitX : Vector3.UnitY);
+        RemoveTile(gap.X, gap.Y);
+        return gap;
+    }
+
+    public void Dispose()
+    {
+        Runner.Dispose();
+        TGLogicManager.language = "English";
+    }
+}
