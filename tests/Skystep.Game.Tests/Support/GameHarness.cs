@@ -53,6 +53,37 @@ internal sealed class GameHarness : IDisposable
         return true;
     }
 
+    /// <summary>Hops toward the next tile at once, through the controller's own tap handlers; false at the staircase's end.</summary>
+    public bool HopAlongPathNow()
+    {
+        if (PathAhead.Choose(Map, TGUtility.IntlizeVector(Player.targetPos)) is not { } right)
+        {
+            return false;
+        }
+
+        if (right)
+        {
+            Game.RightButtonTapped();
+        }
+        else
+        {
+            Game.LeftButtonTapped();
+        }
+
+        return true;
+    }
+
+    /// <summary>Starts the run with one hop along the staircase and lets it land.</summary>
+    public void StartRun()
+    {
+        Assert.True(TapAlongPath());
+        Runner.RunFrames(10);
+        Assert.True(Game.isGaming);
+    }
+
+    /// <summary>A step tile at a grid spot unless one is there, placed as the map places them, for a layout a test needs.</summary>
+    public Tile EnsureTile(float x, float y) => Map.FindTileAt(new Vector2(x, y)) ?? PlaceTile(x, y);
+
     /// <summary>A step tile at a grid spot, placed as the map places them, for a layout a test needs.</summary>
     public Tile PlaceTile(float x, float y)
     {
