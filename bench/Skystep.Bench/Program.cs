@@ -4,7 +4,7 @@ namespace Skystep.Bench;
 
 /// <summary>
 /// The benchmark command: runs a named scene headless for a number of frames and prints its figures.
-/// Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N]
+/// Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N] | --window [--frames N]
 /// </summary>
 internal static class Program
 {
@@ -14,6 +14,7 @@ internal static class Program
     {
         var sceneName = "engine";
         int? frames = null;
+        var inWindow = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -21,6 +22,9 @@ internal static class Program
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0:
                     frames = count;
                     i++;
+                    break;
+                case "--window":
+                    inWindow = true;
                     break;
                 case "--help" or "-h":
                     PrintUsage(Console.Out);
@@ -33,6 +37,11 @@ internal static class Program
                     PrintUsage(Console.Error);
                     return 2;
             }
+        }
+
+        if (inWindow)
+        {
+            return WindowBenchmarkRunner.Run(frames ?? 600, Console.Out);
         }
 
         var benchmark = Array.Find(Benchmarks, b => b.Name == sceneName);
@@ -50,6 +59,8 @@ internal static class Program
     private static void PrintUsage(TextWriter output)
     {
         output.WriteLine("Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N]");
+        output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --window [--frames N]");
+        output.WriteLine("       (the desktop demo in a real window, frame cap off; 600 frames by default)");
         output.WriteLine("Scenes:");
         foreach (var benchmark in Benchmarks)
         {

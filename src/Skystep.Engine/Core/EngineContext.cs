@@ -31,6 +31,7 @@ public sealed class EngineContext : IDisposable
         Store = options.Store ?? new MemoryKeyValueStore();
         Web = options.Web ?? new HttpWebClient();
         InputSource = options.InputSource;
+        Browser = options.Browser ?? new RecordingSystemBrowser();
         Random = new RandomGenerator(options.Seed);
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         RethrowHookExceptions = options.RethrowHookExceptions;
@@ -49,6 +50,7 @@ public sealed class EngineContext : IDisposable
     public AudioSystem Audio { get; }
     public IKeyValueStore Store { get; set; }
     public IWebClient Web { get; set; }
+    public ISystemBrowser Browser { get; set; }
     public RandomGenerator Random { get; }
     public Localization Localization { get; } = new();
     public ScreenInfo Screen { get; }

@@ -7,6 +7,7 @@ public sealed record EngineOptions
     public IKeyValueStore? Store { get; init; }
     public IWebClient? Web { get; init; }
     public IInputSource? InputSource { get; init; }
+    public ISystemBrowser? Browser { get; init; }
     public ulong Seed { get; init; } = 1;
     public int ScreenWidth { get; init; } = 1242;
     public int ScreenHeight { get; init; } = 2280;

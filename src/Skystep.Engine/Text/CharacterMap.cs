@@ -35,6 +35,23 @@ internal sealed class CharacterMap
         return 0;
     }
 
+    /// <summary>Every codepoint the font maps to a glyph, in rising order.</summary>
+    public IEnumerable<int> Codepoints()
+    {
+        foreach (var run in runs)
+        {
+            if (run.FirstGlyph == 0)
+            {
+                continue;
+            }
+
+            for (var codepoint = run.Start; codepoint <= run.End; codepoint++)
+            {
+                yield return codepoint;
+            }
+        }
+    }
+
     public static CharacterMap Read(BigEndianReader reader, int tableOffset)
     {
         var count = reader.UInt16(tableOffset + 2);

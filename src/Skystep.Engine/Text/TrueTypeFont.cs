@@ -62,6 +62,9 @@ public sealed class TrueTypeFont
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 
+    /// <summary>Every codepoint the font has a glyph for, in rising order.</summary>
+    public IEnumerable<int> Codepoints => characters.Codepoints();
+
     public int AdvanceWidth(int glyphIndex) =>
         advances.Length == 0 ? 0 : advances[Math.Clamp(glyphIndex, 0, advances.Length - 1)];
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Skystep.Engine;
 
 namespace Skystep.Game.Tests.Content;
 
@@ -12,7 +13,7 @@ public sealed class FontCoverageTests
     private const string BoldFont = "assets/fonts/skystep-bold.ttf";
     private const string RebuildCommand = "bash tools/font/build-font.sh";
 
-    private static readonly Lazy<TrueTypeCmap> Regular = new(() => TrueTypeCmap.ReadFont(RepositoryRoot.Combine(RegularFont)));
+    private static readonly Lazy<TrueTypeFont> Regular = new(() => TrueTypeFont.Load(RepositoryRoot.Combine(RegularFont)));
 
     [Fact]
     public void EveryCharacterOfEveryPhraseHasAGlyph()
@@ -68,11 +69,20 @@ public sealed class FontCoverageTests
     {
         var charset = File.ReadAllText(RepositoryRoot.Combine("assets/fonts/charset.txt"), Encoding.UTF8).TrimEnd('\n');
         var listed = charset.EnumerateRunes().Select(r => r.Value).ToList();
-        var held = TrueTypeCmap.ReadFont(RepositoryRoot.Combine(font)).CodePoints
+        var held = TrueTypeFont.Load(RepositoryRoot.Combine(font)).Codepoints
             .Where(cp => !Rune.IsControl(new Rune(cp))).Order().ToList();
 
         Assert.Equal(listed.Distinct().Order(), listed);
         Assert.Equal(held, listed);
+    }
+
+    [Fact]
+    public void TheSubsetHoldsTheGamesCharactersAndLeavesOthersOut()
+    {
+        Assert.True(Regular.Value.HasGlyph('A'));
+        Assert.True(Regular.Value.HasGlyph('天'));
+        // No text of the game uses this character, so a correct subset leaves it out.
+        Assert.False(Regular.Value.HasGlyph('鑫'));
     }
 
     [Theory]

@@ -1,0 +1,29 @@
+namespace Skystep.Desktop;
+
+/// <summary>What the command line asked for; anything left unset takes the game's or the machine's default.</summary>
+internal sealed record LaunchOptions
+{
+    public ulong? Seed { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    /// <summary>"Chinese" or "English", or none for the game's own rule.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Window size in screen units, overriding the remembered one.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>The program ends after this frame has been drawn.</summary>
+    public long? QuitAfterFrame { get; init; }
+
+    public bool ShowHelp { get; init; }
+}
+
+/// <summary>A screenshot to take when frame <see cref="Frame"/> has been drawn.</summary>
+internal readonly record struct ScreenshotRequest(long Frame, string Path);

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skystep.Engine;
+
+namespace Skystep.Desktop;
+
+/// <summary>
+/// Runs the game in a window: makes the engine context with the desktop's devices (window input, raylib sound,
+/// the file store and log in the data folder, the system browser), opens the window, loads the first scene and
+/// steps one frame per shown picture until the window is closed or the requested last frame has been drawn.
+/// </summary>
+internal static class DesktopHost
+{
+    public const string LogFileName = "skystep.log";
+
+    /// <summary>Exit codes: 0 done, 1 failed, 2 cannot start (bad input or no display).</summary>
+    public static int Run(DesktopRun run)
+    {
+        var launch = run.Launch;
+        if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
+        {
+            Console.Error.WriteLine("Skystep: " + displayProblem);
+            return 2;
+        }
+
+        ScriptedInput? script = null;
+        if (launch.ScriptPath is { } scriptPath && !TryLoadScript(scriptPath, out script))
+        {
+            return 2;
+        }
+
+        var dataFolder = DataFolder.Resolve(launch.DataDirectory);
+        var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+        var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        var context = new EngineContext(new EngineOptions
+        {
+            Audio = audio,
+            Store = new FileKeyValueStore(dataFolder),
+            Browser = new DesktopSystemBrowser(),
+            Seed = seed,
+            RethrowHookExceptions = false,
+            LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
+        });
+        PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
+
+        var settingsFile = new DesktopSettingsFile(dataFolder);
+        var remembered = settingsFile.Load(out var settingsProblem);
+        if (settingsProblem is not null)
+        {
+            PlatformLog.Warning(settingsProblem);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+        var textures = new TextureCache(AssetsFolder.Path);
+        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        try
+        {
+            audio.Open();
+            var windowInput = new WindowInput(window);
+            context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
+            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
+            var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
+            context.AddSystem(FramePhase.Draw, renderer);
+            if (launch.Language is { } language)
+            {
+                context.Localization.SetLanguage(language);
+            }
+
+            DemoScene.Load(context, SpriteManifest.Load(AssetsFolder.Path));
+            RunFrames(run, context, window, renderer, dataFolder);
+            return 0;
+        }
+        finally
+        {
+            // Destroy hooks and the store's last writes finish before the devices go away.
+            context.Dispose();
+            if (!settingsFile.Save(window.CurrentSettings(), out var saveProblem))
+            {
+                Console.Error.WriteLine("[warning] " + saveProblem);
+            }
+
+            fonts.Dispose();
+            textures.Dispose();
+            audio.Dispose();
+            window.Dispose();
+        }
+    }
+
+    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder)
+    {
+        var launch = run.Launch;
+        var frameRate = -1;
+        while (!window.ShouldClose)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
+            if (wanted != frameRate)
+            {
+                Raylib.SetTargetFPS(wanted);
+                frameRate = wanted;
+            }
+
+            var wantsScreenshot = Hotkeys.Handle(window);
+            window.Refresh();
+            context.Screen.Width = window.Area.Width;
+            context.Screen.Height = window.Area.Height;
+            context.Step(Raylib.GetFrameTime());
+
+            var frame = context.Time.FrameCount;
+            foreach (var request in launch.Screenshots)
+            {
+                if (request.Frame == frame)
+                {
+                    Screenshot.Save(window.Target, window.Area, request.Path);
+                }
+            }
+
+            if (wantsScreenshot)
+            {
+                Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now));
+            }
+
+            var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            window.Present();
+            var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, total, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn));
+            if (launch.QuitAfterFrame is { } last && frame >= last)
+            {
+                PlatformLog.Info($"Quitting after frame {frame}, as asked.");
+                break;
+            }
+        }
+    }
+
+    private static bool TryLoadScript(string path, out ScriptedInput? script)
+    {
+        script = null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Skystep: the script {path} cannot be read: {exception.Message}");
+            return false;
+        }
+
+        if (!InputScriptParser.TryParse(text, out var parsed, out var error))
+        {
+            Console.Error.WriteLine($"Skystep: the script {path} is wrong at {error}");
+            return false;
+        }
+
+        script = parsed;
+        return true;
+    }
+}

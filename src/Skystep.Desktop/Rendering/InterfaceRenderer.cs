@@ -1,0 +1,186 @@
+using System.Numerics;
+using Raylib_cs;
+using Skystep.Engine;
+
+namespace Skystep.Desktop;
+
+/// <summary>
+/// Draws the engine's interface drawing list: images (whole, sliced, filled, or a plain colour) and texts from
+/// the layout's glyph placements, with their outline, clipped where a mask says. Interface units become render-
+/// target pixels through each item's root canvas; glyphs are drawn exactly where the headless layout put them.
+/// </summary>
+internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fonts)
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
+    ];
+
+    private readonly InterfaceDrawList list = new();
+    private readonly List<TexturePatch> patches = [];
+    private Canvas? mappedCanvas;
+    private Matrix3x2 interfaceToTarget;
+    private InterfaceRect? scissor;
+
+    public int ItemsDrawn { get; private set; }
+
+    /// <summary>Collects this frame's items; call once before drawing either part.</summary>
+    public void Build(EngineContext context)
+    {
+        list.Build(context);
+        ItemsDrawn = 0;
+    }
+
+    public void DrawBehindWorld(EngineContext context, Letterbox area) => Draw(context, area, 0, list.BehindWorldCount);
+
+    public void DrawOverWorld(EngineContext context, Letterbox area) => Draw(context, area, list.BehindWorldCount, list.Items.Count);
+
+    private void Draw(EngineContext context, Letterbox area, int start, int end)
+    {
+        mappedCanvas = null;
+        scissor = null;
+        for (var i = start; i < end; i++)
+        {
+            var item = list.Items[i];
+            Map(item.Canvas, area);
+            Clip(item.Clip);
+            if (item.Kind == InterfaceDrawKind.Image)
+            {
+                DrawImage(item);
+            }
+            else if (item.Font is { } font && fonts.For(font, UserInterface.Of(context).Fonts.Folders) is { } atlas)
+            {
+                DrawText(item, font, atlas);
+            }
+
+            ItemsDrawn++;
+        }
+
+        Clip(InterfaceRect.Everything);
+    }
+
+    /// <summary>Interface units of a root canvas to target pixels: its centre point at the game area's centre, y down.</summary>
+    private void Map(Canvas canvas, Letterbox area)
+    {
+        if (ReferenceEquals(canvas, mappedCanvas))
+        {
+            return;
+        }
+
+        mappedCanvas = canvas;
+        var scale = canvas.ScaleFactor;
+        var centre = canvas.ScreenCenterPoint;
+        interfaceToTarget = Matrix3x2.CreateTranslation(-centre)
+                            * Matrix3x2.CreateScale(scale, -scale)
+                            * Matrix3x2.CreateTranslation(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+    }
+
+    private void Clip(InterfaceRect clip)
+    {
+        if (scissor == clip || (clip.IsEverything && scissor is null))
+        {
+            return;
+        }
+
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        scissor = clip.IsEverything ? null : clip;
+        if (scissor is { } rect)
+        {
+            var a = Vector2.Transform(rect.Min, interfaceToTarget);
+            var b = Vector2.Transform(rect.Max, interfaceToTarget);
+            var min = Vector2.Min(a, b);
+            var max = Vector2.Max(a, b);
+            var x = (int)MathF.Floor(min.X);
+            var y = (int)MathF.Floor(min.Y);
+            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+        }
+    }
+
+    private void DrawImage(in InterfaceDrawItem item)
+    {
+        var quad = item.Quad;
+        var across = quad.BottomRight - quad.BottomLeft;
+        var up = quad.TopLeft - quad.BottomLeft;
+        var size = new Vector2(across.Length(), up.Length());
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+
+        var path = item.Sprite?.TexturePath ?? TextureCache.SolidWhite;
+        if (textures.Get(path) is not { } texture)
+        {
+            return;
+        }
+
+        // The quad's own frame: x along its bottom edge, y along its left edge, in interface units.
+        var ex = across / size.X;
+        var ey = up / size.Y;
+        var local = new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, quad.BottomLeft.X, quad.BottomLeft.Y) * interfaceToTarget;
+        if (item.ImageType == ImageType.Sliced && item.Sprite is { HasBorder: true } sprite)
+        {
+            NineSlice.Cut(sprite, Vector2.Zero, size, item.SliceBorder, patches);
+        }
+        else
+        {
+            var uv = item.Uv;
+            patches.Clear();
+            patches.Add(new TexturePatch(Vector2.Zero, size, new Vector2(uv.X, 1f - uv.Y), new Vector2(uv.Z, 1f - uv.W)));
+        }
+
+        foreach (var patch in patches)
+        {
+            QuadDrawer.Draw(texture, patch, local, item.Color);
+        }
+    }
+
+    private void DrawText(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas)
+    {
+        var scale = mappedCanvas!.ScaleFactor;
+        if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
+        {
+            var radius = item.OutlineWidth * scale;
+            foreach (var direction in OutlineDirections)
+            {
+                DrawGlyphs(item, font, atlas, scale, direction * radius, item.OutlineColor);
+            }
+        }
+
+        DrawGlyphs(item, font, atlas, scale, Vector2.Zero, item.Color);
+    }
+
+    /// <summary>
+    /// Each glyph from raylib's atlas at the layout's pen position. The atlas was rasterised with its line box
+    /// (ascender to descender) at <see cref="FontAtlas.BaseSize"/> pixels, so an em of E pixels scales it by
+    /// RasterHeightForEm(E) / BaseSize, with the box's top CellTopAboveBaseline(E) above the baseline.
+    /// </summary>
+    private void DrawGlyphs(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas, float scale, Vector2 offset, Engine.Color color)
+    {
+        var texture = atlas.Texture;
+        var padding = atlas.GlyphPadding;
+        var rotation = Matrix3x2.CreateRotation(-item.RotationDegrees * (MathF.PI / 180f));
+        for (var i = item.GlyphStart; i < item.GlyphStart + item.GlyphCount; i++)
+        {
+            var glyph = list.Glyphs[i];
+            if (glyph.Codepoint == 0 || !atlas.TryGetGlyph(glyph.Codepoint, out var info, out var rect) || rect.Width <= 0f || rect.Height <= 0f)
+            {
+                continue;
+            }
+
+            var em = glyph.Size * scale;
+            var k = font.RasterHeightForEm(em) / atlas.BaseSize;
+            var top = -font.CellTopAboveBaseline(em);
+            var min = new Vector2((info.OffsetX - padding) * k, top + (info.OffsetY - padding) * k) + offset;
+            var max = min + new Vector2(rect.Width + 2f * padding, rect.Height + 2f * padding) * k;
+            var uvMin = new Vector2((rect.X - padding) / texture.Width, (rect.Y - padding) / texture.Height);
+            var uvMax = new Vector2((rect.X + rect.Width + padding) / texture.Width, (rect.Y + rect.Height + padding) / texture.Height);
+            var pen = Vector2.Transform(glyph.Position, interfaceToTarget);
+            QuadDrawer.Draw(texture, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
+        }
+    }
+}

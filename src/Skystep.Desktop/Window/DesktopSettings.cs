@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+
+namespace Skystep.Desktop;
+
+/// <summary>The window's place between launches: its windowed size and position (screen units) and its mode.</summary>
+internal sealed record DesktopSettings
+{
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public int? X { get; init; }
+
+    public int? Y { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public static DesktopSettings Defaults { get; } = new();
+
+    /// <summary>True when a remembered size is usable (each side 100 to 16384).</summary>
+    [JsonIgnore]
+    public bool HasSize => Width is >= 100 and <= 16384 && Height is >= 100 and <= 16384;
+
+    [JsonIgnore]
+    public bool HasPosition => X is > -32768 and < 32768 && Y is > -32768 and < 32768;
+}

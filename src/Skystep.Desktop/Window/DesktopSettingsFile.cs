@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Skystep.Desktop;
+
+/// <summary>
+/// Keeps <see cref="DesktopSettings"/> in desktop-settings.json in the data folder, apart from the game's own store:
+/// losing it only costs the window's place, so a missing or damaged file quietly gives the defaults.
+/// </summary>
+internal sealed class DesktopSettingsFile(string directory)
+{
+    public const string FileName = "desktop-settings.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    public string FilePath { get; } = Path.Combine(directory, FileName);
+
+    /// <summary>The saved settings, or the defaults with a reason when there are none or they cannot be read.</summary>
+    public DesktopSettings Load(out string? problem)
+    {
+        problem = null;
+        if (!File.Exists(FilePath))
+        {
+            return DesktopSettings.Defaults;
+        }
+
+        try
+        {
+            var settings = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(FilePath), Json);
+            if (settings is null)
+            {
+                problem = $"{FilePath} is empty; using the default window.";
+                return DesktopSettings.Defaults;
+            }
+
+            return settings;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"{FilePath} cannot be read ({exception.Message}); using the default window.";
+            return DesktopSettings.Defaults;
+        }
+    }
+
+    /// <summary>Writes the settings through a temporary file and a rename, so a crash never leaves half a file.</summary>
+    public bool Save(DesktopSettings settings, out string? problem)
+    {
+        problem = null;
+        var temporary = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Json));
+            File.Move(temporary, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = $"The window's settings cannot be saved to {FilePath}: {exception.Message}";
+            return false;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Skystep.Desktop.Tests.EndToEnd;
+
+/// <summary>The program refuses to start, clearly and with exit code 2, when it cannot: no window is opened here.</summary>
+public sealed class StartupFailureTests
+{
+    [Fact]
+    public void A_bad_argument_ends_the_program_with_a_message_and_code_2()
+    {
+        var result = ProgramRun.Start(["--window", "wide"], new Dictionary<string, string?>());
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--window needs a size", result.Errors);
+        Assert.Contains("--help", result.Errors);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_ends_well()
+    {
+        var result = ProgramRun.Start(["--help"], new Dictionary<string, string?>());
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot FRAME:PATH", result.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_on_Linux_the_program_says_so_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var data = Path.Combine(Path.GetTempPath(), "skystep-nodisplay-" + Guid.NewGuid().ToString("N"));
+        var result = ProgramRun.Start(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("No display", result.Errors);
+        Assert.False(Directory.Exists(data));
+    }
+}
