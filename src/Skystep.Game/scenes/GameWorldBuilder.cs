@@ -15,6 +15,12 @@ public static class GameWorldBuilder
 
     public const float CameraDistance = -10f;
 
+    /// <summary>
+    /// The camera's smoothing time: short enough that at five or six hops a second the view keeps the character
+    /// and the steps ahead of it on screen (a glide of a whole second trails six units behind).
+    /// </summary>
+    public const float CameraGlide = 0.3f;
+
     public static GameWorld Create(ContentCatalogue content)
     {
         var scenery = SceneObject.CreateDetached("Scenery");
@@ -70,6 +76,7 @@ public static class GameWorldBuilder
         camera.OrthographicSize = CameraHalfHeight;
         var gameCam = cameraObject.AddComponent<TGGameCam>();
         gameCam.target = target;
+        gameCam.damp = CameraGlide;
         gameCam.feverClip = content.Clip(ContentNames.FeverClip);
         gameCam.hitClip = content.Clip(ContentNames.HitClip);
         gameCam.jumpClip = content.Clip(ContentNames.JumpClip);
