@@ -12,7 +12,7 @@ namespace Skystep.Bench;
 internal sealed class RunBenchmark : IBenchmark
 {
     private const float WrongTapRate = 0.01f;
-    private const float HesitationRate = 0.005f;
+    private const float HesitationRate = 0.008f;
     private const int RestartDelayFrames = 60;
     private const int CountObjectsEvery = 6;
 
@@ -122,9 +122,9 @@ internal sealed class RunBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Frames to the next tap: about a fifth of a second, or now and then a hesitation of several seconds.</summary>
+    /// <summary>Frames to the next tap: about a fifth of a second, or now and then a hesitation of four to seven seconds.</summary>
     private int NextInterval() =>
-        pilot.Random.Range(0f, 1f) < HesitationRate ? pilot.Random.Range(150, 241) : pilot.Random.Range(10, 15);
+        pilot.Random.Range(0f, 1f) < HesitationRate ? pilot.Random.Range(240, 421) : pilot.Random.Range(10, 15);
 
     private static int LiveObjects(SceneManager scenes)
     {
