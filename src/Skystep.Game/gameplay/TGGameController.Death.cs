@@ -4,8 +4,8 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// How a run ends. For now a death only stops the run (no more drain, fever, spawning or taps); the death, revive
-/// and game-over task completes these with the grave, the revive menu, the count-down and the reload.
+/// How a run ends. For now a death only stops the run (no more drain, fever, spawning or taps); the death-and-home
+/// task completes these with the grave, the revive menu, the count-down and the reload.
 /// </summary>
 public partial class TGGameController
 {

@@ -5,8 +5,9 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The home screen the scene opens on and the start that leaves it. The home-screen task completes this part:
-/// the last-score and new-best texts, the opening animation, settings, pause and the coin rewards.
+/// The home screen the scene opens on and the start that leaves it. The death-and-home task completes this part:
+/// the start's host message and tutorial, the last-score and new-best texts, the opening animation, settings,
+/// pause and the coin rewards.
 /// </summary>
 public partial class TGGameController
 {
@@ -36,7 +37,7 @@ public partial class TGGameController
         inGameUILayer.GetComponent<CanvasGroup>()!.TweenAlpha(1f, 0.3f);
     }
 
-    /// <summary>Shows the stored best score on the home screen; the last run's score joins with the home-screen task.</summary>
+    /// <summary>Shows the stored best score on the home screen; the last run's score and a new best join with the death-and-home task.</summary>
     public void UpdateHomeTextes()
     {
         homeScoreHintText.Content = EngineContext.Current.Localization.Get("BEST");
@@ -67,7 +68,7 @@ public partial class TGGameController
         player.UpdateBodyPos();
     }
 
-    /// <summary>The opening animation; the scene has no black cover yet, so there is nothing to uncover.</summary>
+    /// <summary>The opening animation; the scene has no black cover yet, so there is nothing to uncover until the death-and-home task adds it.</summary>
     public IEnumerator IEStartAnimation()
     {
         yield break;

@@ -6,7 +6,7 @@ namespace Skystep.Game;
 
 /// <summary>
 /// The home screen the scene opens on: the logo (at "UI/HomeLayer/logoscene", its picture the first child), the
-/// best score, and the hint that a tap on either side starts. The home-screen task adds its buttons and panels.
+/// best score, and the hint that a tap on either side starts. The death-and-home task adds its buttons and panels.
 /// </summary>
 public static class HomeLayerBuilder
 {
