@@ -27,6 +27,8 @@ public sealed class PlayerFallTests : IDisposable
     {
         FallFromTheEdge();
         Assert.False(Player.canMove);
+        Assert.False(game.Game.musicSource!.IsPlaying);
+        Assert.Equal([0.3f], Sounds(game.Game.cam.failClip).Select(s => s.Volume));
 
         long sunkAt = -1, overAt = -1;
         for (var frame = 0; frame < 240 && overAt < 0; frame++)
@@ -88,6 +90,11 @@ public sealed class PlayerFallTests : IDisposable
         // The order of the character standing on the edge, as the fall began.
         Assert.Equal(Isometric.DepthAt(Edge, Edge, countsAsMonster: false), ghost.SortingOrder);
         Assert.True(ghost.SortingOrder > stone.SortingOrder, "the ghost hovers over its stone");
+        var dust = game.Runner.Context.Scenes.ActiveScene!.RootObjects.Single(o => o.Name == "GraveDust" && !o.IsDestroyed);
+        Assert.Equal(grave.Transform.Position.X, dust.Transform.Position.X, 3);
+        var dustSprite = dust.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(stone.SortingLayer, dustSprite.SortingLayer);
+        Assert.Equal(stone.SortingOrder + 1, dustSprite.SortingOrder);
     }
 
     [Fact]
@@ -102,6 +109,7 @@ public sealed class PlayerFallTests : IDisposable
         Assert.False(Player.canMove);
         game.Runner.RunFrames(1);
         Assert.True(Player.canMove);
+        Assert.Equal(Camera.Main!.Transform.Position, Sounds(game.Game.cam.jumpClip).Single().Transform.Position);
         game.Runner.RunSeconds(0.7f);
 
         Assert.Equal(Edge, Player.isoObject.Position);
@@ -165,6 +173,12 @@ public sealed class PlayerFallTests : IDisposable
         Assert.Equal(Edge, Player.isoObject.Position);
         game.Game.LeftButtonTapped();
     }
+
+    private IEnumerable<AudioSource> Sounds(AudioClip? clip) =>
+        game.Runner.Context.Scenes.ActiveScene!.RootObjects
+            .Where(o => o.Name == "TempAudio" && !o.IsDestroyed)
+            .Select(o => o.GetComponent<AudioSource>()!)
+            .Where(s => s.Clip == clip);
 
     public void Dispose() => game.Dispose();
 }

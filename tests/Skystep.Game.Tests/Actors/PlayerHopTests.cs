@@ -16,12 +16,20 @@ public sealed class PlayerHopTests : IDisposable
     {
         var recorder = HopRecorder.Listen();
         var from = TGUtility.IntlizeVector(Player.targetPos);
-        game.EnsureTile(from.X + 1f, from.Y);
+        var tile = game.EnsureTile(from.X + 1f, from.Y);
 
         game.Game.RightButtonTapped();
 
         // Posted inside the move order, before the controller wrote the new target.
         Assert.Equal([from], recorder.Posts.Select(p => p.TargetAtPost));
+        Assert.Equal(from + Vector3.UnitX, Player.targetPos);
+        Assert.Equal(from + Vector3.UnitX, Player.targetAvailabePos);
+        Assert.Equal(from, Player.lastPos);
+        Assert.Same(tile.SceneObject, game.Game.lastTile);
+        var jump = Sounds().Single();
+        Assert.Same(game.Game.cam.jumpClip, jump.Clip);
+        Assert.Equal(1f, jump.Volume);
+        Assert.Equal(game.Game.Transform.Position, jump.Transform.Position);
         Assert.Equal(-1f, Player.body.Transform.LocalScale.X);
         Assert.Equal(0.125f, Player.moveTween!.Duration, 4);
         game.Runner.RunFrames(7);
@@ -118,6 +126,11 @@ public sealed class PlayerHopTests : IDisposable
         Assert.Equal(depth, Player.body.SortingOrder);
         Assert.Equal(depth - 1, Player.shadow.SortingOrder);
     }
+
+    private IEnumerable<AudioSource> Sounds() =>
+        game.Runner.Context.Scenes.ActiveScene!.RootObjects
+            .Where(o => o.Name == "TempAudio" && !o.IsDestroyed)
+            .Select(o => o.GetComponent<AudioSource>()!);
 
     public void Dispose() => game.Dispose();
 }
