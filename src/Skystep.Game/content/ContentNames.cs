@@ -34,6 +34,19 @@ public static class ContentNames
     public const string FeverBadge = "fever_badge";
     public const string Logo = "logo";
 
+    // Interface pictures of the window stack: the dimming layer, the window boards, buttons and icons.
+    public const string BlackLayer = "black_layer";
+    public const string WindowConfirm = "window_confirm";
+    public const string WindowBuyItem = "window_buy_item";
+    public const string WindowBuyDone = "window_buy_done";
+    public const string WindowNoCoins = "window_no_coins";
+    public const string WindowFever = "window_fever";
+    public const string WindowLoading = "window_loading";
+    public const string LoadingSpinner = "loading_spinner";
+    public const string ButtonRectGreen = "button_rect_green";
+    public const string ButtonRectRed = "button_rect_red";
+    public const string CoinIcon = "coin_icon";
+
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";
     public const string HitClip = "hitClip";
