@@ -45,7 +45,6 @@ public static class ContentNames
     public const string LoadingSpinner = "loading_spinner";
     public const string ButtonRectGreen = "button_rect_green";
     public const string ButtonRectRed = "button_rect_red";
-    public const string CoinIcon = "coin_icon";
 
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";

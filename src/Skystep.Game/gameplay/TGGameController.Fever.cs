@@ -26,6 +26,8 @@ public partial class TGGameController
     /// <summary>The label flattened to nothing across, as it enters and leaves.</summary>
     public static readonly Vector3 FeverLabelFlat = new(0f, 1f, 1f);
 
+    public const string FeverHintPhrase = "IN FEVER MODE, MORE ANIMALS WILL APPEAR!";
+
     private Tween? feverLabelShake;
 
     /// <summary>The entry routine: the flag is set in its first step, so the frame update starts it once per fever.</summary>
@@ -51,7 +53,28 @@ public partial class TGGameController
         label.TweenScale(FeverLabelScale, 0.5f).SetEase(Ease.OutElastic);
         yield return new WaitForSeconds(FeverSettleSeconds);
 
-        // The explanation of the first fever ever played on this device follows here once the window stack is in.
+        if (KeyValueStore.GetInt(TGLogicManager.USER_SHOWN_TUT_FEVER) == 0)
+        {
+            KeyValueStore.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+            HintFeverMode();
+        }
+    }
+
+    /// <summary>
+    /// Explains fever once, in the first fever ever played on this device: the game stands still (time scale 0)
+    /// under the notice until it is closed. Without a window stack to show it, the game is not stopped at all,
+    /// since nothing could start it again.
+    /// </summary>
+    public void HintFeverMode()
+    {
+        if (ROWindowsHelper.getInstance() is not { } windows)
+        {
+            return;
+        }
+
+        Time.TimeScale = 0f;
+        var text = EngineContext.Current.Localization.Get(FeverHintPhrase);
+        windows.PopConfirmWindowFever(string.Empty, text, false, _ => Time.TimeScale = 1f);
     }
 
     /// <summary>The exit routine: clears the flag in its first step; outside fever, or a second time, it does nothing.</summary>

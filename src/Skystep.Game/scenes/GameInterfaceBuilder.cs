@@ -7,7 +7,8 @@ namespace Skystep.Game;
 /// <summary>
 /// Builds the game scene's interface, detached, and hands the controller its parts: the root canvas laid out at
 /// 1242 × 2280, the sky drawn behind the world, the in-run layer (hidden until the run starts), the layer of
-/// flying pick-ups, the home screen, the tap areas, and the interface camera that only converts points.
+/// flying pick-ups, the home screen, the tap areas, the window stack, and the interface camera that only converts
+/// points.
 /// </summary>
 public static class GameInterfaceBuilder
 {
@@ -33,6 +34,9 @@ public static class GameInterfaceBuilder
 
         var tapAreas = root.AddChild("TapAreas");
         tapAreas.AddComponent<TGTapAreas>().game = game;
+
+        // Last, so its pop-ups and dimming layers come over everything else of the interface.
+        game.windowsHelper = WindowStackBuilder.Build(root, content);
         return root;
     }
 

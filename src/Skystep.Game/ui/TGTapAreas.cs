@@ -5,7 +5,8 @@ namespace Skystep.Game;
 /// <summary>
 /// The two tap areas: a press (not the release) on the left half of the screen, or Left or A, hops left; on the
 /// right half, or Right or D, hops right. A press that lands on a button or another interface graphic that takes
-/// the pointer belongs to that graphic and does not hop.
+/// the pointer belongs to that graphic and does not hop. While a pop-up is up its dimming layer takes every
+/// press, and the keys, which no layer can cover, are ignored the same way.
 /// </summary>
 public class TGTapAreas : Component, IUpdatable
 {
@@ -13,14 +14,17 @@ public class TGTapAreas : Component, IUpdatable
 
     void IUpdatable.Update()
     {
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A))
+        if (!IsPopUpShown)
         {
-            game.LeftButtonTapped();
-        }
+            if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A))
+            {
+                game.LeftButtonTapped();
+            }
 
-        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D))
-        {
-            game.RightButtonTapped();
+            if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D))
+            {
+                game.RightButtonTapped();
+            }
         }
 
         if (Input.PointerDown && EventSystem.Current is not { IsPointerOverInterface: true })
@@ -35,4 +39,6 @@ public class TGTapAreas : Component, IUpdatable
             }
         }
     }
+
+    private bool IsPopUpShown => IsAlive(game.windowsHelper) && game.windowsHelper.blackLayers.Count > 0;
 }

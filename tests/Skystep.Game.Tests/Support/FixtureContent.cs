@@ -30,7 +30,10 @@ internal static class FixtureContent
                      ContentNames.GraveDust, ContentNames.GraveStamina, ContentNames.GraveFall, ContentNames.GraveGhost,
                      ContentNames.BackgroundOriginal, ContentNames.StaminaBarBackground, ContentNames.StaminaBarFill,
                      ContentNames.CoinPanel, ContentNames.CoinIcon, ContentNames.MeatIcon, ContentNames.FeverBadge,
-                     ContentNames.Logo,
+                     ContentNames.Logo, ContentNames.BlackLayer, ContentNames.WindowConfirm, ContentNames.WindowBuyItem,
+                     ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
+                     ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
+                     ContentNames.ButtonRectRed,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));

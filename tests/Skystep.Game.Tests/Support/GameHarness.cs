@@ -12,9 +12,18 @@ internal sealed class GameHarness : IDisposable
 {
     public static readonly Lazy<ContentCatalogue> RealContent = new(ContentCatalogue.LoadGameAssets);
 
-    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null)
+    /// <summary>
+    /// A fresh store, unless one is given, on a device that has already seen the fever explanation (which stops the
+    /// clock until someone closes it) unless <paramref name="feverExplained"/> is false.
+    /// </summary>
+    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true)
     {
         Store = store ?? new MemoryKeyValueStore();
+        if (feverExplained && store is null)
+        {
+            Store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+        }
+
         Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
         Runner.Context.Scenes.Add(GameScene.Definition(content ?? RealContent.Value));
         Runner.Context.Scenes.LoadScene(GameScene.Name);
@@ -81,6 +90,16 @@ internal sealed class GameHarness : IDisposable
         Assert.True(Game.isGaming);
     }
 
+    /// <summary>A press on the middle of an interface object (a button), held for one frame.</summary>
+    public void TapInterface(SceneObject target)
+    {
+        var (min, max) = target.RectTransform!.WorldCorners();
+        var centre = new Vector2((min.X + max.X) / 2f, (min.Y + max.Y) / 2f);
+        var root = Game.uiTransform.GetComponent<Canvas>()!;
+        Runner.Script.Tap(Runner.NextFrame, root.InterfaceToScreenPoint(centre));
+        Runner.RunFrames(2);
+    }
+
     /// <summary>A step tile at a grid spot unless one is there, placed as the map places them, for a layout a test needs.</summary>
     public Tile EnsureTile(float x, float y) => Map.FindTileAt(new Vector2(x, y)) ?? PlaceTile(x, y);
 
@@ -116,5 +135,6 @@ internal sealed class GameHarness : IDisposable
     {
         Runner.Dispose();
         TGLogicManager.language = "English";
+        ROWindowsHelper.me = null;
     }
 }

@@ -138,6 +138,7 @@ public class WorldClimbTests
         {
             Runner.Dispose();
             TGLogicManager.language = "English";
+            ROWindowsHelper.me = null;
         }
     }
 }
