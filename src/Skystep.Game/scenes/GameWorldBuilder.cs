@@ -15,6 +15,9 @@ public static class GameWorldBuilder
 
     public const float CameraDistance = -10f;
 
+    /// <summary>Where the player stands when the scene opens: the first tile, at height 1.</summary>
+    public static readonly Vector3 PlayerStart = TGGameController.PlayerStartPosition;
+
     /// <summary>
     /// The camera's smoothing time: short enough that at five or six hops a second the view keeps the character
     /// and the steps ahead of it on screen (a glide of a whole second trails six units behind).
@@ -69,7 +72,7 @@ public static class GameWorldBuilder
     private static (Camera Camera, TGGameCam GameCam) BuildCamera(ContentCatalogue content, SceneObject target)
     {
         var cameraObject = SceneObject.CreateDetached("Main Camera");
-        var start = Isometric.isoProjection(TGGameController.PlayerStartPosition);
+        var start = Isometric.isoProjection(PlayerStart);
         cameraObject.Transform.Position = new Vector3(start, CameraDistance);
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;

@@ -27,9 +27,9 @@ public static class PlayerTemplates
     {
         var playerObject = SceneObject.CreateDetached("Player");
         playerObject.AddComponent<SpriteRenderer>();
-        playerObject.AddComponent<IsoObject>().position = TGGameController.PlayerStartPosition;
+        playerObject.AddComponent<IsoObject>().position = GameWorldBuilder.PlayerStart;
         var player = playerObject.AddComponent<TGPlayer>();
-        player.targetPos = TGGameController.PlayerStartPosition;
+        player.targetPos = GameWorldBuilder.PlayerStart;
 
         var shadow = playerObject.AddChild("Shadow");
         shadow.Transform.LocalPosition = FeetOffset;
