@@ -8,7 +8,7 @@ namespace Skystep.Bench;
 /// </summary>
 internal static class Program
 {
-    private static readonly IBenchmark[] Benchmarks = [new EngineBenchmark(), new InterfaceBenchmark(), new WorldBenchmark()];
+    private static readonly IBenchmark[] Benchmarks = [new EngineBenchmark(), new InterfaceBenchmark(), new WorldBenchmark(), new RunBenchmark()];
 
     private static int Main(string[] args)
     {

@@ -5,13 +5,14 @@ using Skystep.Game;
 namespace Skystep.Bench;
 
 /// <summary>
-/// The world part of the game scene with the stand-in player climbing the staircase one tile every 0.2 s: tile
-/// growth, depth, scenery, clean-up, camera and clouds, as in a run.
+/// The game scene with the player tapping along the staircase one tile every 0.2 s, never missing: tile growth,
+/// depth, scenery, clean-up, camera and clouds, as in a run.
 /// </summary>
 internal sealed class WorldBenchmark : IBenchmark
 {
     private const int FramesPerHop = 12;
 
+    private readonly PathPilot pilot = new(seed: 1);
     private GameWorld? world;
     private int hops;
     private int minimumReachable = int.MaxValue;
@@ -27,7 +28,9 @@ internal sealed class WorldBenchmark : IBenchmark
     public void Build(HeadlessRunner runner)
     {
         var content = ContentCatalogue.LoadGameAssets();
-        runner.Context.Scenes.Add(GameScene.Name, scene => world = GameWorldBuilder.Build(scene, content));
+        // No fever explanation: it would stop the clock until someone closes it.
+        runner.Context.Store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+        runner.Context.Scenes.Add(GameScene.Name, scene => world = GameScene.Build(scene, content));
         runner.Context.Scenes.LoadScene(GameScene.Name);
     }
 
@@ -41,7 +44,7 @@ internal sealed class WorldBenchmark : IBenchmark
         minimumReachable = Math.Min(minimumReachable, world.Map.CountAllCanReachTilesFromMap());
         maximumTiles = Math.Max(maximumTiles, world.Map.SceneObject.ChildCount);
         maximumScenery = Math.Max(maximumScenery, world.Scenery.ChildCount);
-        if (runner.Frame % FramesPerHop == 0 && world.Player.HopAlongPath(world.Map))
+        if (runner.Frame % FramesPerHop == 0 && pilot.Tap(world.Run))
         {
             hops++;
         }

@@ -12,12 +12,30 @@ public static class ContentNames
     public const string CharacterFronts = "charFronts";
     public const string CharacterBacks = "charBacks";
     public const string Faces = "faces";
+    public const string FeverFireFrames = "feverFire";
 
-    // Single pictures.
+    // Single pictures of the world.
     public const string Coin = "coin";
     public const string MonsterShadow = "monster_shadow";
     public const string KnockBurst = "knock_burst";
+    public const string PlayerShadow = "player_shadow";
+    public const string TapWhite = "tap_white";
+    public const string TapFire = "tap_fire";
+    public const string StepDust = "step_dust";
+    public const string GraveDust = "grave_dust";
+    public const string GraveStamina = "grave_stamina";
+    public const string GraveFall = "grave_fall";
+    public const string GraveGhost = "grave_ghost";
+
+    // Single pictures of the interface.
+    public const string BackgroundOriginal = "background_original";
+    public const string StaminaBarBackground = "stamina_bar_bg";
+    public const string StaminaBarFill = "stamina_bar_fill";
+    public const string CoinPanel = "coin_panel";
+    public const string CoinIcon = "coin_icon";
     public const string MeatIcon = "meat_icon";
+    public const string FeverBadge = "fever_badge";
+    public const string Logo = "logo";
 
     // Interface pictures of the window stack: the dimming layer, the window boards, buttons and icons.
     public const string BlackLayer = "black_layer";
@@ -30,7 +48,6 @@ public static class ContentNames
     public const string LoadingSpinner = "loading_spinner";
     public const string ButtonRectGreen = "button_rect_green";
     public const string ButtonRectRed = "button_rect_red";
-    public const string CoinIcon = "coin_icon";
 
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";
@@ -42,4 +59,7 @@ public static class ContentNames
     public const string CoinClip = "coinClip";
     public const string BuyDoneClip = "buyDoneClip";
     public const string AppearClip = "appearClip";
+
+    /// <summary>The looping background music, played by the game controller's own object.</summary>
+    public const string Music = "music";
 }

@@ -9,8 +9,6 @@ namespace Skystep.Game;
 /// </summary>
 public partial class TGGameController
 {
-    public const string CoinsChangedEvent = "coinsChanged";
-
     /// <summary>A flight grows in over this long, then moves to its icon over as long again.</summary>
     public const float PickUpStageSeconds = 0.3f;
 
@@ -35,7 +33,7 @@ public partial class TGGameController
     public void AddCoin(int num)
     {
         KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + num);
-        NotificationCenter.DefaultCenter.PostNotification(this, CoinsChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
     }
 
     private void FlyPickUp(Template template, Vector3 pos, SceneObject icon, Action arrive)

@@ -19,7 +19,7 @@ public partial class TGGameController
         }
 
         var line = gameUITopScoreText;
-        line.Content = EngineContext.Current.Localization.Get("BEST") + " " + currentScore.ToString(CultureInfo.InvariantCulture);
+        line.Content = BestLine(currentScore);
         line.Color = NewBestColor;
         Tweens.Kill(line);
         Tweens.Kill(line.Transform);

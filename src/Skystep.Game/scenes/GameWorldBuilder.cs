@@ -4,9 +4,9 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// Builds the world part of the game scene: the step map with its templates, the scenery parent, the run (a
-/// stand-in until the game controller exists) with the theme lists, the player, the following camera and the
-/// clouds. Every picture and sound is looked up here, so a missing one fails the build, not a run.
+/// Builds the world part of the game scene, detached: the step map with its templates, the scenery parent, the
+/// game controller with the theme lists and the music, the player, the following camera and the clouds. Every
+/// picture and sound is looked up here, so a missing one fails the build, not a run.
 /// </summary>
 public static class GameWorldBuilder
 {
@@ -15,12 +15,17 @@ public static class GameWorldBuilder
 
     public const float CameraDistance = -10f;
 
-    public static readonly Vector3 PlayerStart = new(20f, 20f, 1f);
+    /// <summary>Where the player stands when the scene opens: the first tile, at height 1.</summary>
+    public static readonly Vector3 PlayerStart = TGGameController.PlayerStartPosition;
 
-    public static GameWorld Build(Scene scene, ContentCatalogue content)
+    /// <summary>
+    /// The camera's smoothing time: short enough that at five or six hops a second the view keeps the character
+    /// and the steps ahead of it on screen (a glide of a whole second trails six units behind).
+    /// </summary>
+    public const float CameraGlide = 0.3f;
+
+    public static GameWorld Create(ContentCatalogue content)
     {
-        GameSortingLayers.Configure();
-
         var scenery = SceneObject.CreateDetached("Scenery");
         var mapObject = SceneObject.CreateDetached("Map");
         var map = mapObject.AddComponent<TGMapController>();
@@ -31,35 +36,41 @@ public static class GameWorldBuilder
         map.backgroundTransform = scenery;
         map.sceneObjPrefabs = [.. content.Scenery.Select(d => WorldTemplates.Scenery(d, content))];
 
-        var playerObject = SceneObject.CreateDetached("Player");
-        playerObject.AddComponent<SpriteRenderer>().Sprite = content.SpriteSet(ContentNames.CharacterBacks)[0];
-        playerObject.AddComponent<IsoObject>();
-        var player = playerObject.AddComponent<StandInPlayer>();
-        player.targetPos = PlayerStart;
+        var player = PlayerTemplates.Player(content);
+        var (camera, gameCam) = BuildCamera(content, player.SceneObject);
+        var (run, themes) = BuildRun(content, map, player, gameCam);
+        var clouds = BuildClouds(content);
+        return new GameWorld(map, scenery, run, themes, player, camera, gameCam, clouds);
+    }
 
+    /// <summary>The game controller's object: the controller with its world references, the themes and the music.</summary>
+    private static (TGGameController Run, TGObjectReplacer Themes) BuildRun(
+        ContentCatalogue content, TGMapController map, TGPlayer player, TGGameCam gameCam)
+    {
         var runObject = SceneObject.CreateDetached("GameController");
-        var run = runObject.AddComponent<StandInRun>();
-        run.player = player;
+        var run = runObject.AddComponent<TGGameController>();
         run.map = map;
+        run.player = player;
+        run.cam = gameCam;
+        run.tileWhiteTapTransform = RunTemplates.TapMark("TapWhite", content.Sprite(ContentNames.TapWhite));
+        run.tileFireTapTransform = RunTemplates.TapMark("TapFire", content.Sprite(ContentNames.TapFire));
+        run.charFronts = [.. content.SpriteSet(ContentNames.CharacterFronts)];
+        run.charBacks = [.. content.SpriteSet(ContentNames.CharacterBacks)];
+        MonsterAndPickUpTemplates.Install(run, content);
+
         var themes = runObject.AddComponent<TGObjectReplacer>();
         themes.original = [.. content.SpriteSet(ContentNames.OriginalTheme)];
         themes.green = [.. content.SpriteSet(ContentNames.GreenTheme)];
         themes.purple = [.. content.SpriteSet(ContentNames.PurpleTheme)];
 
-        var (cameraObject, camera, gameCam) = BuildCamera(content, playerObject);
-        var clouds = BuildClouds(content);
-
-        // The run first, so every world object finds it when it wakes.
-        scene.AddRoot(runObject);
-        scene.AddRoot(cameraObject);
-        scene.AddRoot(clouds.SceneObject);
-        scene.AddRoot(scenery);
-        scene.AddRoot(mapObject);
-        scene.AddRoot(playerObject);
-        return new GameWorld(map, scenery, run, themes, player, camera, gameCam, clouds);
+        var music = runObject.AddComponent<AudioSource>();
+        music.Clip = content.Clip(ContentNames.Music);
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        return (run, themes);
     }
 
-    private static (SceneObject Object, Camera Camera, TGGameCam GameCam) BuildCamera(ContentCatalogue content, SceneObject target)
+    private static (Camera Camera, TGGameCam GameCam) BuildCamera(ContentCatalogue content, SceneObject target)
     {
         var cameraObject = SceneObject.CreateDetached("Main Camera");
         var start = Isometric.isoProjection(PlayerStart);
@@ -69,6 +80,7 @@ public static class GameWorldBuilder
         camera.OrthographicSize = CameraHalfHeight;
         var gameCam = cameraObject.AddComponent<TGGameCam>();
         gameCam.target = target;
+        gameCam.damp = CameraGlide;
         gameCam.feverClip = content.Clip(ContentNames.FeverClip);
         gameCam.hitClip = content.Clip(ContentNames.HitClip);
         gameCam.jumpClip = content.Clip(ContentNames.JumpClip);
@@ -78,7 +90,7 @@ public static class GameWorldBuilder
         gameCam.coinClip = content.Clip(ContentNames.CoinClip);
         gameCam.buyDoneClip = content.Clip(ContentNames.BuyDoneClip);
         gameCam.appearClip = content.Clip(ContentNames.AppearClip);
-        return (cameraObject, camera, gameCam);
+        return (camera, gameCam);
     }
 
     private static TGSmokeEmmiter BuildClouds(ContentCatalogue content)

@@ -18,7 +18,12 @@ public static class Isometric
     /// each whole unit of height adds 1000, and the order falls with the squared distance from a point just behind the
     /// target. Things below or beside that point get the sign flipped, so they rise above everything at their height.
     /// </summary>
-    public static int DepthAt(Vector3 position, Vector3 playerTarget, bool countsAsMonster)
+    public static int DepthAt(Vector3 position, Vector3 playerTarget, bool countsAsMonster) =>
+        // A monster always sorts as height 1, whatever its z, so it stands over the tiles it hops on.
+        DepthAt(position, playerTarget, countsAsMonster ? 1001 : ((int)position.Z * 1000) + 1);
+
+    /// <summary>The same order from a given base in place of the height's (a falling character sorts from −30).</summary>
+    public static int DepthAt(Vector3 position, Vector3 playerTarget, int baseDepth)
     {
         var referenceX = playerTarget.X - 30f;
         var referenceY = playerTarget.Y - 30f;
@@ -31,8 +36,6 @@ public static class Isometric
             s = -s;
         }
 
-        // A monster always sorts as height 1, whatever its z, so it stands over the tiles it hops on.
-        var baseDepth = countsAsMonster ? 1001 : ((int)position.Z * 1000) + 1;
         return baseDepth - s;
     }
 

@@ -22,7 +22,25 @@ internal static class FixtureContent
         AddSet(content, ContentNames.Clouds, "cloud0", "cloud1");
         AddSet(content, ContentNames.CharacterBacks, "heroBack");
         AddSet(content, ContentNames.CharacterFronts, "heroFront");
+        AddSet(content, ContentNames.FeverFireFrames, "fire0", "fire1");
+        AddSet(content, ContentNames.Faces, TGMonster.faceTypes);
+        AddMonsterKinds(content);
         content.AddSprite(Sprite(ContentNames.Coin, 80, 80));
+        foreach (var name in new[]
+                 {
+                     ContentNames.PlayerShadow, ContentNames.TapWhite, ContentNames.TapFire, ContentNames.StepDust,
+                     ContentNames.GraveDust, ContentNames.GraveStamina, ContentNames.GraveFall, ContentNames.GraveGhost,
+                     ContentNames.BackgroundOriginal, ContentNames.StaminaBarBackground, ContentNames.StaminaBarFill,
+                     ContentNames.CoinPanel, ContentNames.CoinIcon, ContentNames.MeatIcon, ContentNames.FeverBadge,
+                     ContentNames.Logo, ContentNames.BlackLayer, ContentNames.WindowConfirm, ContentNames.WindowBuyItem,
+                     ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
+                     ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
+                     ContentNames.ButtonRectRed, ContentNames.MonsterShadow, ContentNames.KnockBurst,
+                 })
+        {
+            content.AddSprite(Sprite(name, 100, 100));
+        }
+
         content.AddSprite(Sprite("trunk", 60, 120));
         content.AddScenery(new SceneryDefinition("Tree", [new SceneryPart("trunk", Vector2.Zero, 0), new SceneryPart("tree", new Vector2(0f, 0.6f), 2)]));
         content.AddScenery(new SceneryDefinition("Rock", [new SceneryPart("rock", Vector2.Zero, 0)]));
@@ -30,13 +48,24 @@ internal static class FixtureContent
                  {
                      ContentNames.FeverClip, ContentNames.HitClip, ContentNames.JumpClip, ContentNames.TombClip,
                      ContentNames.FailClip, ContentNames.AnimalJumpClip, ContentNames.CoinClip,
-                     ContentNames.BuyDoneClip, ContentNames.AppearClip,
+                     ContentNames.BuyDoneClip, ContentNames.AppearClip, ContentNames.Music,
                  })
         {
             content.AddClip(new AudioClip(clip, $"fixtures/{clip}.wav", 0.5f));
         }
 
         return content;
+    }
+
+    /// <summary>Ten monster kinds (and the unused kind 0) that all wear one look, "animal".</summary>
+    private static void AddMonsterKinds(ContentCatalogue content)
+    {
+        content.AddSprite(Sprite("animal", 300, 260));
+        content.AddMonsterKind(null);
+        for (var kind = 1; kind <= TGGameController.MonsterKindCount; kind++)
+        {
+            content.AddMonsterKind(new MonsterKindDefinition([new MonsterLookDefinition("animal", new Vector2(0f, -0.36f), 1f, new Vector2(0f, 0.1f))]));
+        }
     }
 
     private static void AddSet(ContentCatalogue content, string set, params string[] names)

@@ -5,7 +5,7 @@ using Skystep.Game;
 namespace Skystep.Game.Tests;
 
 /// <summary>
-/// A headless run with an empty scene, a main camera and a stand-in run whose player stands where a test puts it:
+/// A headless run with an empty scene, a main camera and a fixture run whose player stands where a test puts it:
 /// the smallest world in which iso objects, the map and the scenery behave as in the game.
 /// </summary>
 internal sealed class WorldHarness : IDisposable
@@ -25,11 +25,11 @@ internal sealed class WorldHarness : IDisposable
         var playerObject = SceneObject.CreateDetached("Player");
         playerObject.AddComponent<SpriteRenderer>();
         playerObject.AddComponent<IsoObject>();
-        Player = playerObject.AddComponent<StandInPlayer>();
+        Player = playerObject.AddComponent<FixturePlayer>();
         Player.targetPos = playerAt ?? new Vector3(20f, 20f, 1f);
 
         var runObject = SceneObject.CreateDetached("GameController");
-        Run = runObject.AddComponent<StandInRun>();
+        Run = runObject.AddComponent<FixtureRun>();
         Run.player = Player;
         Themes = runObject.AddComponent<TGObjectReplacer>();
         Scene.AddRoot(runObject);
@@ -42,9 +42,9 @@ internal sealed class WorldHarness : IDisposable
 
     public Camera Camera { get; }
 
-    public StandInRun Run { get; }
+    public FixtureRun Run { get; }
 
-    public StandInPlayer Player { get; }
+    public FixturePlayer Player { get; }
 
     public TGObjectReplacer Themes { get; }
 

@@ -17,7 +17,7 @@ public class GameWorldSceneTests
 
         var world = World(runner);
         Assert.True(world.Map.CountAllCanReachTilesFromMap() >= 100);
-        Assert.Same(world.Map.tileMap["20:20"], world.Run.LastTile);
+        Assert.Same(world.Map.tileMap["20:20"], world.Run.lastTile);
         Assert.Same(world.Run, world.Map.game);
         Assert.Same(world.Camera, Camera.Main);
         Assert.Equal(10f, world.Camera.VisibleSize.Y);
@@ -40,13 +40,23 @@ public class GameWorldSceneTests
         var world = World(runner);
         var cameraBefore = world.Camera.Transform.Position;
 
-        runner.Script.TapKey(runner.NextFrame, Key.Right);
-        runner.Script.TapKey(runner.NextFrame + 10, Key.A);
-        runner.Script.TapKey(runner.NextFrame + 20, Key.D);
+        // Along the staircase, by both keys of each side in turn.
+        Key[] rightKeys = [Key.Right, Key.D];
+        Key[] leftKeys = [Key.Left, Key.A];
+        var expected = new Vector3(20f, 20f, 1f);
+        for (var hop = 0; hop < 4; hop++)
+        {
+            var right = PathAhead.Choose(world.Map, expected)!.Value;
+            expected += right ? Vector3.UnitX : Vector3.UnitY;
+            runner.Script.TapKey(runner.NextFrame, right ? rightKeys[hop % 2] : leftKeys[hop % 2]);
+            runner.RunFrames(12);
+        }
+
         runner.RunSeconds(3f);
 
-        Assert.Equal(new Vector3(22f, 21f, 1f), world.Player.targetPos);
-        Assert.Equal(new Vector3(22f, 21f, 1f), world.Player.CurrentGridPosition);
+        Assert.Equal(expected, world.Player.targetPos);
+        Assert.Equal(expected, world.Player.isoObject.Position);
+        Assert.True(world.Run.gameStarted);
         Assert.True(world.Camera.Transform.Position.Y > cameraBefore.Y + 1f);
         Assert.Equal(cameraBefore.Z, world.Camera.Transform.Position.Z);
     }
@@ -69,6 +79,15 @@ public class GameWorldSceneTests
     [InlineData("coin")]
     [InlineData("roadImages")]
     [InlineData("jumpClip")]
+    [InlineData("player_shadow")]
+    [InlineData("grave_fall")]
+    [InlineData("stamina_bar_fill")]
+    [InlineData("feverFire")]
+    [InlineData("music")]
+    [InlineData("faces")]
+    [InlineData("monster_shadow")]
+    [InlineData("knock_burst")]
+    [InlineData("meat_icon")]
     public void A_catalogue_missing_one_of_the_worlds_names_fails_the_scene_build(string missing)
     {
         var full = FixtureContent.Create();
@@ -78,9 +97,14 @@ public class GameWorldSceneTests
             content.AddSprite(full.Sprite(name));
         }
 
-        foreach (var set in new[] { "roadImages", "original", "green", "purple", "clouds", "charBacks", "charFronts" }.Where(s => s != missing))
+        foreach (var set in new[] { "roadImages", "original", "green", "purple", "clouds", "charBacks", "charFronts", "feverFire", "faces" }.Where(s => s != missing))
         {
             content.AddSpriteSet(set, full.SpriteSet(set).Select(s => s.Name));
+        }
+
+        foreach (var kind in full.MonsterKinds)
+        {
+            content.AddMonsterKind(kind);
         }
 
         foreach (var clip in full.ClipNames.Where(n => n != missing))
@@ -102,9 +126,9 @@ public class GameWorldSceneTests
         return new GameWorld(
             map,
             map.backgroundTransform!,
-            scenes.FindObjectOfType<StandInRun>()!,
+            scenes.FindObjectOfType<TGGameController>()!,
             scenes.FindObjectOfType<TGObjectReplacer>()!,
-            scenes.FindObjectOfType<StandInPlayer>()!,
+            scenes.FindObjectOfType<TGPlayer>()!,
             Camera.Main!,
             scenes.FindObjectOfType<TGGameCam>()!,
             scenes.FindObjectOfType<TGSmokeEmmiter>()!);

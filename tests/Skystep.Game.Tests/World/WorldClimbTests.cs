@@ -4,7 +4,7 @@ using Skystep.Game;
 
 namespace Skystep.Game.Tests;
 
-/// <summary>Ten minutes of climbing, one tile every 0.2 s, checked at every frame.</summary>
+/// <summary>Ten minutes of climbing through the real game scene, one tap every 0.2 s, checked at every frame.</summary>
 public class WorldClimbTests
 {
     private const int FramesPerHop = 12;
@@ -20,11 +20,12 @@ public class WorldClimbTests
 
         var fewestAhead = int.MaxValue;
         var segmentsChecked = 0;
+        var wasShort = false;
         for (var frame = 1; frame < TenMinutes; frame++)
         {
             if (frame % FramesPerHop == 0)
             {
-                Assert.True(climb.World.Player.HopAlongPath(map), $"no tile ahead of the player at frame {frame}");
+                Assert.True(climb.HopAlongPath(), $"no tile ahead of the player at frame {frame}");
             }
 
             var queued = map.stepMap.Count;
@@ -38,7 +39,10 @@ public class WorldClimbTests
             var ahead = map.CountAllCanReachTilesFromMap();
             fewestAhead = Math.Min(fewestAhead, ahead);
             // A hop can leave a whole column of the other branch behind at once; the map then grows every frame.
-            Assert.True(ahead >= 100 || map.tileChanged, $"{ahead} tiles ahead and none placed at frame {frame}");
+            // The character crosses into its new tile during the frame's tweens, after the map has counted, so the
+            // first frame short of a hundred may pass without growth; the next one may not.
+            Assert.True(ahead >= 100 || map.tileChanged || !wasShort, $"{ahead} tiles ahead and none placed at frame {frame}");
+            wasShort = ahead < 100;
             Assert.InRange(LiveTiles(map), 1, 300);
             Assert.InRange(climb.World.Scenery.ChildCount, 0, 60);
             if (map.stepMap.Count > queued)
@@ -71,7 +75,7 @@ public class WorldClimbTests
         {
             if (frame % FramesPerHop == 0 && frame > 0)
             {
-                climb.World.Player.HopAlongPath(climb.World.Map);
+                climb.HopAlongPath();
             }
 
             climb.Runner.RunFrames(1);
@@ -95,21 +99,46 @@ public class WorldClimbTests
 
     private sealed class Climb : IDisposable
     {
-        /// <summary>The game's own pictures: their sizes decide what the view culls.</summary>
-        private static readonly Lazy<ContentCatalogue> Real = new(ContentCatalogue.LoadGameAssets);
-
         public Climb(ulong seed)
         {
-            Runner = new HeadlessRunner(new EngineOptions { Seed = seed });
-            var content = Real.Value;
+            var store = new MemoryKeyValueStore();
+            // No fever explanation: it would stop the clock until someone closes it.
+            store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+            Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = store });
+            // The game's own pictures: their sizes decide what the view culls.
             var scene = Runner.Context.Scenes.CreateScene(GameScene.Name);
-            World = GameWorldBuilder.Build(scene, content);
+            World = GameScene.Build(scene, GameHarness.RealContent.Value);
         }
 
         public HeadlessRunner Runner { get; }
 
         public GameWorld World { get; }
 
-        public void Dispose() => Runner.Dispose();
+        /// <summary>Taps toward the next tile ahead, choosing at random where the staircase forks; false at its end.</summary>
+        public bool HopAlongPath()
+        {
+            if (PathAhead.Choose(World.Map, TGUtility.IntlizeVector(World.Player.targetPos)) is not { } right)
+            {
+                return false;
+            }
+
+            if (right)
+            {
+                World.Run.RightButtonTapped();
+            }
+            else
+            {
+                World.Run.LeftButtonTapped();
+            }
+
+            return true;
+        }
+
+        public void Dispose()
+        {
+            Runner.Dispose();
+            TGLogicManager.language = "English";
+            ROWindowsHelper.me = null;
+        }
     }
 }
