@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Desktop;
 
@@ -62,12 +63,11 @@ internal static class DesktopHost
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
-            if (launch.Language is { } language)
-            {
-                context.Localization.SetLanguage(language);
-            }
-
-            DemoScene.Load(context, SpriteManifest.Load(AssetsFolder.Path));
+            GameLaunchOptions.Language = launch.Language;
+            var content = ContentCatalogue.Load(AssetsFolder.Path);
+            GameScenes.Register(context, content);
+            DemoScene.Register(context, content);
+            context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
             RunFrames(run, context, window, renderer, dataFolder);
             return 0;
         }
