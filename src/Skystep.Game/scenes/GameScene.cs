@@ -18,8 +18,7 @@ public static class GameScene
         var ui = GameInterfaceBuilder.Create(content, world.Run);
         world.AttachTo(scene);
         scene.AddRoot(ui);
-        // Screen events reach the host application through this object.
-        scene.AddRoot(SceneObject.CreateDetached(nameof(SendMsgAndroidUtil))).AddComponent<SendMsgAndroidUtil>();
+        HostObjectsBuilder.Build(scene, ui, content);
         return world;
     }
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Skystep.Engine;
+using static Skystep.Game.WindowParts;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// The game scene's host-facing objects, under the names the host addresses: the callbacks' <see cref="HostHelper"/>
+/// with its no-video notice, the reward receiver and the message sender.
+/// </summary>
+public static class HostObjectsBuilder
+{
+    /// <summary>The no-video notice's own drawing order: over the pop-ups of the window stack.</summary>
+    public const int NoVideoSortingOrder = 95;
+
+    public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content)
+    {
+        var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName);
+        helper.AddComponent<HostHelper>().AdWin = NoVideoNotice(interfaceRoot, content);
+        scene.AddRoot(helper);
+        scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.ReceiverName)).AddComponent<ReciveAndroidMsgUtil>();
+        scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.SenderName)).AddComponent<SendMsgAndroidUtil>();
+    }
+
+    /// <summary>A small board saying that no video is ready; hidden until the host says so.</summary>
+    private static SceneObject NoVideoNotice(SceneObject interfaceRoot, ContentCatalogue content)
+    {
+        var board = content.Sprite(ContentNames.WindowConfirm);
+        var size = new Vector2(800f, 800f * board.Height / board.Width);
+        var notice = Rect(interfaceRoot, "AdWin", new Vector2(0f, -100f), size);
+        var canvas = notice.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = NoVideoSortingOrder;
+        Picture(notice, "Board", board, Vector2.Zero, size).RaycastTarget = false;
+        // The ribbon carries the reward's coin; the cream face the words.
+        Picture(notice, "Icon", content.Sprite(ContentNames.CoinIcon), new Vector2(0f, size.Y * 0.37f), new Vector2(110f)).RaycastTarget = false;
+        var text = Body(notice, "Text", string.Empty, new Vector2(0f, -size.Y * 0.06f), new Vector2(660f, size.Y * 0.55f), 54f);
+        text.SceneObject.AddComponent<TGLocalizedLabel>().phraseKey = "VIDEO_NOT_READY";
+        text.RaycastTarget = false;
+        notice.SetActive(false);
+        return notice;
+    }
+}
