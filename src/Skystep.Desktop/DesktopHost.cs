@@ -65,6 +65,7 @@ internal static class DesktopHost
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
             var content = ContentCatalogue.Load(AssetsFolder.Path);
+            using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);

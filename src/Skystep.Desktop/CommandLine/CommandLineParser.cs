@@ -22,6 +22,9 @@ internal static class CommandLineParser
           --quit-after FRAME       end the program after FRAME has been drawn
           --scene NAME             open this scene instead of the game's first one ("demo": the window's
                                    drawing check with sprites in order, a button, a slider, a list, text)
+          --host-socket PATH       let an outside program be the host through a Unix socket made at PATH
+                                   (private to this user); one message a line both ways, incoming lines
+                                   "OBJECT METHOD ARGUMENT" (default: off, the built-in host stands in)
           --help                   show this text
 
         Keys: Left/A and Right/D hop, Escape is the game's back key, F11 or Alt+Enter toggles fullscreen,
@@ -74,7 +77,7 @@ internal static class CommandLineParser
     }
 
     private static bool IsValueOption(string name) => name is
-        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after" or "--scene";
+        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after" or "--scene" or "--host-socket";
 
     private static bool TryApply(string name, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots, out string error)
     {
@@ -126,6 +129,12 @@ internal static class CommandLineParser
                 return true;
             case "--scene":
                 error = "--scene needs a scene name.";
+                return false;
+            case "--host-socket" when !string.IsNullOrWhiteSpace(value):
+                options = options with { HostSocketPath = value };
+                return true;
+            case "--host-socket":
+                error = "--host-socket needs a path for the socket.";
                 return false;
             case "--quit-after" when TryParseFrame(value, out var frame):
                 options = options with { QuitAfterFrame = frame };

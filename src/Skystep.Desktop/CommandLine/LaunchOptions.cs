@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
     /// <summary>The scene to open instead of the game's first one.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>A Unix socket through which an outside program is the host; none: the built-in stand-in.</summary>
+    public string? HostSocketPath { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 

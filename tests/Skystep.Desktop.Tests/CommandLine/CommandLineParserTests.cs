@@ -18,6 +18,7 @@ public sealed class CommandLineParserTests
         [
             "--seed", "42", "--data-dir", "/tmp/d", "--language", "english", "--window", "600x1100", "--fullscreen",
             "--script", "in.txt", "--screenshot", "30:a.png", "--screenshot", "90:/tmp/b c.png", "--quit-after", "91",
+            "--host-socket", "/tmp/skystep-host.sock",
         ];
 
         Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
@@ -30,6 +31,7 @@ public sealed class CommandLineParserTests
         Assert.Equal("in.txt", options.ScriptPath);
         Assert.Equal([new ScreenshotRequest(30, "a.png"), new ScreenshotRequest(90, "/tmp/b c.png")], options.Screenshots);
         Assert.Equal(91L, options.QuitAfterFrame);
+        Assert.Equal("/tmp/skystep-host.sock", options.HostSocketPath);
         Assert.False(options.ShowHelp);
     }
 
@@ -63,6 +65,7 @@ public sealed class CommandLineParserTests
     [InlineData("--seed 1.5", "--seed needs a whole number")]
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
     [InlineData("--language French", "--language is Chinese or English")]
+    [InlineData("--host-socket", "--host-socket needs a value")]
     [InlineData("--window 600", "--window needs a size")]
     [InlineData("--window 600x", "--window needs a size")]
     [InlineData("--window 99x600", "--window needs a size")]
