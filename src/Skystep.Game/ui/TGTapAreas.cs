@@ -40,5 +40,6 @@ public class TGTapAreas : Component, IUpdatable
         }
     }
 
-    private bool IsPopUpShown => IsAlive(game.windowsHelper) && game.windowsHelper.blackLayers.Count > 0;
+    /// <summary>A pop-up, or the host's video, which covers the game as a phone's video player does.</summary>
+    private bool IsPopUpShown => SimulatedVideo.IsPlaying || (IsAlive(game.windowsHelper) && game.windowsHelper.blackLayers.Count > 0);
 }

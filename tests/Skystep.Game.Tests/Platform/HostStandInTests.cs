@@ -120,6 +120,20 @@ public sealed class HostStandInTests : IDisposable
         Assert.True(game.Game.isGaming);
     }
 
+    [Fact]
+    public void The_hop_keys_do_nothing_while_the_video_plays()
+    {
+        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        Runner.RunFrames(1);
+
+        Runner.Script.TapKey(Runner.NextFrame, Key.Left);
+        Runner.Script.TapKey(Runner.NextFrame + 2, Key.Right);
+        Runner.RunFrames(10);
+
+        Assert.False(game.Game.isGaming);
+        Assert.Equal(0, game.Game.stepCount);
+    }
+
     public void Dispose()
     {
         game.Dispose();
