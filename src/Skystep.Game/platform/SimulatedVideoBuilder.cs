@@ -35,7 +35,7 @@ public static class SimulatedVideoBuilder
         var screen = root.AddChild("Screen", isRect: true);
         screen.RectTransform!.Stretch();
         // Takes every press, as a video playing over the game does.
-        screen.AddComponent<Image>().Color = new Color(0.05f, 0.04f, 0.09f, 0.97f);
+        screen.AddComponent<Image>().Color = new Color(0.05f, 0.04f, 0.09f, 1f);
 
         var localization = EngineContext.Current.Localization;
         Caption(root, "Playing", localization.Get("VIDEO_PLAYING"), new Vector2(0f, 960f), new Vector2(1100f, 120f), 72f);
