@@ -34,7 +34,7 @@ public static class HostObjectsBuilder
         Picture(notice, "Board", board, Vector2.Zero, size).RaycastTarget = false;
         // The ribbon carries the reward's coin; the cream face the words.
         Picture(notice, "Icon", content.Sprite(ContentNames.CoinIcon), new Vector2(0f, size.Y * 0.37f), new Vector2(110f)).RaycastTarget = false;
-        var text = Body(notice, "Text", string.Empty, new Vector2(0f, -size.Y * 0.06f), new Vector2(660f, size.Y * 0.55f), 54f);
+        var text = Body(notice, "Text", string.Empty, new Vector2(0f, -size.Y * 0.06f), new Vector2(700f, size.Y * 0.55f), 48f);
         text.SceneObject.AddComponent<TGLocalizedLabel>().phraseKey = "VIDEO_NOT_READY";
         text.RaycastTarget = false;
         notice.SetActive(false);
