@@ -23,6 +23,9 @@ public partial class TGGameController
     /// <summary>The host's name for a rewarded video watched to revive.</summary>
     public const string ReviveAdType = "Revive";
 
+    /// <summary>The reward message by which the host grants that video.</summary>
+    public const string ReviveRewardKey = "Reward" + ReviveAdType;
+
     /// <summary>Screens wider than this (width to height) get the smaller rate and share buttons.</summary>
     public const float WideScreenRatio = 0.65f;
 
