@@ -36,6 +36,9 @@ internal static class FixtureContent
                      ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
                      ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
                      ContentNames.ButtonRectRed, ContentNames.MonsterShadow, ContentNames.KnockBurst,
+                     ContentNames.WindowRevive, ContentNames.ButtonRectYellow, ContentNames.ButtonRectBlue,
+                     ContentNames.IconReviveCoins, ContentNames.IconReviveVideo, ContentNames.IconRate, ContentNames.IconShare,
+                     ContentNames.ScorePlate, ContentNames.BestLaurelLeft, ContentNames.BestLaurelRight, ContentNames.BadgeNew,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));
