@@ -9,9 +9,10 @@ namespace Skystep.Game.Tests.Death;
 /// </summary>
 internal sealed class DeathHarness : IDisposable
 {
-    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0)
+    /// <summary>The host records what it is told, unless another host is given.</summary>
+    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null)
     {
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => Host);
+        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, host ?? (() => Host));
         Scene = new GameHarness(store: store);
         Coins = coins;
     }

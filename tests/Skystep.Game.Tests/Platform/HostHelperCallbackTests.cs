@@ -29,6 +29,7 @@ public sealed class HostHelperCallbackTests : IDisposable
         { "Host_NoticeStateCallBack", "1", "------------Host_NoticeCallBack():1", null },
         { "Host_PopADCallBack", "", "----------Host_PopADCallBack():", null },
         { "Host_GetVideoADCallBack", "1", "----------Host_GetVideoADCallBack():1", null },
+        { "Host_PlayVideoADEndCallBack", "3", "--------------Host_PlayVideoADEndCallBack():3", null },
         { "Host_GetMuteCallBack", "0", "----------Host_GetMuteCallBack():0", null },
         { "Host_EventStatisticsCallBack", "e", "----------Host_EventStatisticsCallBack():e", null },
         { "Host_ExitAppCallBack", "x", null, null },
