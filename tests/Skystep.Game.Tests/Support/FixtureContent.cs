@@ -36,6 +36,9 @@ internal static class FixtureContent
                      ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
                      ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
                      ContentNames.ButtonRectRed, ContentNames.MonsterShadow, ContentNames.KnockBurst,
+                     ContentNames.WindowShop, ContentNames.ButtonRoundOrange, ContentNames.ButtonRoundRed,
+                     ContentNames.IconPrevious, ContentNames.IconNext, ContentNames.IconClose, ContentNames.IconBuy,
+                     ContentNames.Firework, ContentNames.WhitePixel,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));
