@@ -137,6 +137,12 @@ public sealed class ScrollRectSnap : Component, IUpdatable
         scroll.Inertia = false;
         scroll.OnDrag.AddListener(_ => OnDrag());
         scroll.OnEndDrag.AddListener(_ => DragEnd());
+        // The desktop's wheel moves the list as a short drag does, and the list settles the same way.
+        scroll.OnScroll.AddListener(_ =>
+        {
+            OnDrag();
+            DragEnd();
+        });
         foreach (var entry in Entries())
         {
             points.Add(-entry.Transform.LocalPosition.X);

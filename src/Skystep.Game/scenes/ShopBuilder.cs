@@ -77,6 +77,8 @@ public static class ShopBuilder
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Elasticity = ListElasticity;
+        // One notch of the wheel, one character.
+        scroll.WheelStep = TGGameController.ShopEntrySpacing;
 
         var list = view.AddChild("Content", isRect: true);
         var rect = list.RectTransform!;

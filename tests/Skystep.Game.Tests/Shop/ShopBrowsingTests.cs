@@ -173,4 +173,28 @@ public sealed class ShopBrowsingTests
         shop.Runner.RunFrames(10);
         Assert.Equal(ShopHarness.PointOf(0) - 120f, shop.ContentX, 0.5f);
     }
+
+    [Theory]
+    [InlineData(-1f, 4)]
+    [InlineData(1f, 2)]
+    [InlineData(-2f, 5)]
+    public void Each_notch_of_the_wheel_over_the_list_glides_one_character_on(float notches, int expected)
+    {
+        using var shop = new ShopHarness();
+        shop.OpenAndSettle();
+        shop.Snap.MoveTo(3);
+        shop.Settle();
+        var canvas = shop.Game.uiTransform.GetComponent<Canvas>()!;
+        var (min, max) = shop.Snap.RectTransform!.WorldCorners();
+        var over = canvas.InterfaceToScreenPoint(new Vector2((min.X + max.X) / 2f, (min.Y + max.Y) / 2f));
+
+        shop.Runner.Script.MovePointer(shop.Runner.NextFrame, over);
+        shop.Runner.Script.Scroll(shop.Runner.NextFrame + 1, notches);
+        shop.Runner.RunFrames(2);
+        shop.Settle();
+
+        Assert.Equal(expected, shop.Snap.tarIndex);
+        Assert.Equal(ShopHarness.PointOf(expected), shop.ContentX, 0.01f);
+        Assert.Equal(ShopHarness.Phrase(TGLogicManager.Instance.charInfos[expected]._name), shop.Layer.titleText.Content);
+    }
 }
