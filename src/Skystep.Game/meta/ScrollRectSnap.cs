@@ -90,6 +90,8 @@ public sealed class ScrollRectSnap : Component, IUpdatable
         }
 
         var index = isMovingByButton ? tarIndex : FindNearest(ContentX, points);
+        // A stored selection the list does not have (no writer stores one) settles on the nearest end.
+        index = Math.Clamp(index, 0, points.Count - 1);
         tarIndex = index;
         targetH = points[index];
         LerpH = true;

@@ -72,6 +72,19 @@ public sealed class ShopOpeningTests
         Assert.Equal(ShopHarness.Phrase("SELECTED"), shop.Layer.buyText.Content);
     }
 
+    [Theory]
+    [InlineData(40, 16)]
+    [InlineData(-3, 0)]
+    public void A_stored_selection_outside_the_table_opens_on_the_nearest_end(int stored, int end)
+    {
+        using var shop = new ShopHarness(selected: stored);
+        shop.OpenAndSettle();
+
+        Assert.Equal(end, shop.Snap.tarIndex);
+        Assert.Equal(ShopHarness.PointOf(end), shop.ContentX, 0.01f);
+        Assert.Equal(ShopHarness.Phrase(TGLogicManager.Instance.charInfos[end]._name), shop.Layer.titleText.Content);
+    }
+
     /// <summary>
     /// Each focus step starts from the same small upward velocity, which in a single frame holds back a shrinking
     /// entry: the others settle a little above 0.7 and stay about as opaque as they were.
