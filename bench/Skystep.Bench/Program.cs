@@ -60,7 +60,7 @@ internal static class Program
     {
         output.WriteLine("Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N]");
         output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --window [--frames N]");
-        output.WriteLine("       (the desktop demo in a real window, frame cap off; 600 frames by default)");
+        output.WriteLine("       (the game's home screen in a real window, frame cap off; 600 frames by default)");
         output.WriteLine("Scenes:");
         foreach (var benchmark in Benchmarks)
         {

@@ -5,7 +5,7 @@ using Skystep.Desktop;
 namespace Skystep.Bench;
 
 /// <summary>
-/// Runs the desktop demo scene in a real window with no frame-rate cap and prints its figures: whole frame times,
+/// Runs the game's first scene (the home screen over the staircase) in a real window with no frame-rate cap and prints its figures: whole frame times,
 /// the CPU part before the picture is handed to the window, and the time from process start to the first picture.
 /// </summary>
 internal static class WindowBenchmarkRunner
@@ -53,7 +53,7 @@ internal static class WindowBenchmarkRunner
             return exitCode;
         }
 
-        Print(output, "scene", "desktop demo, window, no frame cap");
+        Print(output, "scene", "game (home screen), window, no frame cap");
         Print(output, "frames", total.Count.ToString(CultureInfo.InvariantCulture));
         Print(output, "frames per second", (1000.0 * total.Count / total.Total).ToString("0", CultureInfo.InvariantCulture));
         Print(output, "mean ms per frame", total.Mean.ToString("0.000", CultureInfo.InvariantCulture));

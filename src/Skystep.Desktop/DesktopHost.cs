@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Desktop;
 
@@ -62,13 +63,13 @@ internal static class DesktopHost
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
-            if (launch.Language is { } language)
-            {
-                context.Localization.SetLanguage(language);
-            }
-
-            DemoScene.Load(context, SpriteManifest.Load(AssetsFolder.Path));
-            RunFrames(run, context, window, renderer, dataFolder);
+            GameLaunchOptions.Language = launch.Language;
+            var content = ContentCatalogue.Load(AssetsFolder.Path);
+            GameScenes.Register(context, content);
+            DemoScene.Register(context, content);
+            context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
+            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
             return 0;
         }
         finally
@@ -87,7 +88,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder)
+    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -105,7 +106,7 @@ internal static class DesktopHost
             window.Refresh();
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
-            context.Step(Raylib.GetFrameTime());
+            context.Step(fixedStep ?? Raylib.GetFrameTime());
 
             var frame = context.Time.FrameCount;
             foreach (var request in launch.Screenshots)

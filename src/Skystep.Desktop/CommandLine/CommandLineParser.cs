@@ -17,9 +17,12 @@ internal static class CommandLineParser
           --fullscreen             start in borderless fullscreen (F11 or Alt+Enter toggles it)
           --script FILE            timed inputs, one a line: "FRAME key NAME", "FRAME tap X Y" or
                                    "FRAME scroll DELTA"; X and Y are game-area pixels from the lower-left
-                                   corner; # starts a comment
+                                   corner; # starts a comment. A scripted run steps at a fixed 1/60 s,
+                                   so the same seed and script replay the same run
           --screenshot FRAME:PATH  save a PNG of the game area once FRAME has been drawn (repeatable)
           --quit-after FRAME       end the program after FRAME has been drawn
+          --scene NAME             open this scene instead of the game's first one ("demo": the window's
+                                   drawing check with sprites in order, a button, a slider, a list, text)
           --help                   show this text
 
         Keys: Left/A and Right/D hop, Escape is the game's back key, F11 or Alt+Enter toggles fullscreen,
@@ -72,7 +75,7 @@ internal static class CommandLineParser
     }
 
     private static bool IsValueOption(string name) => name is
-        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after";
+        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after" or "--scene";
 
     private static bool TryApply(string name, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots, out string error)
     {
@@ -118,6 +121,12 @@ internal static class CommandLineParser
                 return true;
             case "--screenshot":
                 error = $"--screenshot needs FRAME:PATH with a frame of 1 or more, such as 30:shot.png, not \"{value}\".";
+                return false;
+            case "--scene" when !string.IsNullOrWhiteSpace(value):
+                options = options with { Scene = value };
+                return true;
+            case "--scene":
+                error = "--scene needs a scene name.";
                 return false;
             case "--quit-after" when TryParseFrame(value, out var frame):
                 options = options with { QuitAfterFrame = frame };

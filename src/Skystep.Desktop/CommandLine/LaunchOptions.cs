@@ -22,6 +22,9 @@ internal sealed record LaunchOptions
     /// <summary>The program ends after this frame has been drawn.</summary>
     public long? QuitAfterFrame { get; init; }
 
+    /// <summary>The scene to open instead of the game's first one.</summary>
+    public string? Scene { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Desktop;
 
 /// <summary>
-/// The window's demonstration scene, built in code from the game's pictures: the sky, an interface canvas drawn
+/// The window's drawing check ("--scene demo"), built in code from the game's pictures: the sky, an interface canvas drawn
 /// behind the world as the game's is; two tinted squares whose sorting
 /// order, not their scene order, decides which is in front (the front one also changes colour when clicked); a
 /// short staircase with a character the keys hop about (mirrored to face its way) and a mirrored animal; a
@@ -33,11 +34,13 @@ internal static class DemoScene
 
     public static readonly Vector3 HopperStart = new(-0.93f, 0.1f, 0f);
 
-    public static void Load(EngineContext context, IReadOnlyDictionary<string, Sprite> sprites)
-    {
-        context.Scenes.Add(Name, scene => Build(scene, sprites));
-        context.Scenes.LoadScene(Name);
-    }
+    /// <summary>Adds the check scene to the build list, under <see cref="Name"/>.</summary>
+    public static void Register(EngineContext context, ContentCatalogue content) =>
+        context.Scenes.Add(Name, scene => Build(scene, Pictures(content)));
+
+    /// <summary>Every picture of the catalogue by name.</summary>
+    public static IReadOnlyDictionary<string, Sprite> Pictures(ContentCatalogue content) =>
+        content.SpriteNames.ToDictionary(name => name, content.Sprite, StringComparer.Ordinal);
 
     public static void Build(Scene scene, IReadOnlyDictionary<string, Sprite> sprites)
     {

@@ -49,6 +49,19 @@ public static class ContentNames
     public const string ButtonRectGreen = "button_rect_green";
     public const string ButtonRectRed = "button_rect_red";
 
+    // The revive menu's board, buttons, icons and new-best decorations.
+    public const string WindowRevive = "window_revive";
+    public const string ButtonRectYellow = "button_rect_yellow";
+    public const string ButtonRectBlue = "button_rect_blue";
+    public const string IconReviveCoins = "icon_revive_coins";
+    public const string IconReviveVideo = "icon_revive_video";
+    public const string IconRate = "icon_rate";
+    public const string IconShare = "icon_share";
+    public const string ScorePlate = "score_plate";
+    public const string BestLaurelLeft = "best_laurel_left";
+    public const string BestLaurelRight = "best_laurel_right";
+    public const string BadgeNew = "badge_new";
+
     // Pictures of the character shop's window.
     public const string WindowShop = "window_shop";
     public const string ButtonRoundOrange = "button_round_orange";

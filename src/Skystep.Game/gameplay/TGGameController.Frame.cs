@@ -109,10 +109,7 @@ public partial class TGGameController : IUpdatable
     private void SpawnMonster()
     {
         var spot = map.PickAVLocationToGenerateEnemy(SpawnDistanceMax, SpawnDistanceMin);
-        if (CreateMonsterAtPosVitural(new Vector3(spot.X, spot.Y, MonsterHeight)) is { } monster)
-        {
-            monsters.Add(monster);
-        }
+        monsters.Add(CreateMonsterAtPosVitural(new Vector3(spot.X, spot.Y, MonsterHeight)));
     }
 
     private void UpdateLowStaminaWarning()

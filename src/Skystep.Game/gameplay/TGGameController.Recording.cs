@@ -7,4 +7,9 @@ public partial class TGGameController
     public void UpdateRecording()
     {
     }
+
+    /// <summary>Stops a recording when a run ends; nothing records yet, so there is nothing to stop or look for.</summary>
+    public void RefreshRecord()
+    {
+    }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The real program in a real window: a scripted run of the demo scene, checked through its screenshots. The window
+/// The real program in a real window: a scripted run of the drawing-check scene, checked through its screenshots. The window
 /// is 414 × 760, a third of the design size, so the game area fills it and one world unit is 76 pixels.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -33,7 +34,7 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
             "20 scroll -2",
         ]);
 
-        var result = Run("--script", script, "--screenshot", $"5:{Shot("before")}", "--screenshot", $"30:{Shot("after")}", "--quit-after", "31");
+        var result = Run("--scene", DemoScene.Name, "--script", script, "--screenshot", $"5:{Shot("before")}", "--screenshot", $"30:{Shot("after")}", "--quit-after", "31");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         var before = Picture.Load(Shot("before"));
@@ -48,7 +49,7 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         // The tap reached the front square through the mouse mapping and the camera; the key moved the hopper.
         AssertColour(after, DemoScene.OverlapPoint, DemoClickTint.Colors[1]);
         // The character hopped one step up to the right: both where it stood and where it landed look different.
-        var character = SpriteManifest.Load(AssetsFolder.Path)["char_back_minion"];
+        var character = DemoPictures["char_back_minion"];
         var start = new Vector2(DemoScene.HopperStart.X, DemoScene.HopperStart.Y) + (new Vector2(0.5f) - character.Pivot) * character.Size;
         Assert.True(CountChanged(before, after, start) > 200, "the character did not leave its step");
         Assert.True(CountChanged(before, after, start + new Vector2(0.93f, 0.59f)) > 200, "the character did not land on the next step");
@@ -65,9 +66,9 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         Assert.InRange((left + right) / 2f, Width / 2f - 4f, Width / 2f + 4f);
         Assert.True(OutlineExtent(before, DemoInterface.TitleCentre.Y - 360f).Count < outlined / 20, "outline colour outside the title");
 
-        var log = File.ReadAllText(Path.Combine(folder, "data", DesktopHost.LogFileName));
+        var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
         Assert.Contains("Screenshot saved to", log);
-        Assert.True(File.Exists(Path.Combine(folder, "data", DesktopSettingsFile.FileName)));
+        Assert.True(File.Exists(Path.Combine(WindowProgram.DataFolder(folder), DesktopSettingsFile.FileName)));
     }
 
     public void Dispose()
@@ -78,25 +79,9 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
         }
     }
 
-    private ProgramRun.Result Run(params string[] arguments)
-    {
-        var environment = new Dictionary<string, string?>();
-        if (display.Display is { } value)
-        {
-            environment["DISPLAY"] = value;
-        }
+    private ProgramRun.Result Run(params string[] arguments) => WindowProgram.Run(display, folder, Width, Height, arguments);
 
-        // A silent sound device keeps the sound path running without a sound card.
-        if (Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") is null && OperatingSystem.IsLinux())
-        {
-            var alsa = Path.Combine(folder, "alsa.conf");
-            File.WriteAllText(alsa, "pcm.!default { type null }\n");
-            environment["ALSA_CONFIG_PATH"] = alsa;
-        }
-
-        string[] common = ["--data-dir", Path.Combine(folder, "data"), "--window", $"{Width}x{Height}", "--seed", "7"];
-        return ProgramRun.Start([.. common, .. arguments], environment);
-    }
+    private static IReadOnlyDictionary<string, Sprite> DemoPictures => DemoScene.Pictures(ContentCatalogue.Load(AssetsFolder.Path));
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
 
@@ -136,7 +121,7 @@ public sealed class DemoWindowTests(VirtualDisplay display) : IDisposable
     {
         using var runner = new HeadlessRunner();
         var scene = runner.Context.Scenes.CreateScene("layout");
-        scene.AddRoot(DemoInterface.Build(SpriteManifest.Load(AssetsFolder.Path)));
+        scene.AddRoot(DemoInterface.Build(DemoPictures));
         return scene.Find("Canvas/Title")!.GetComponent<Text>()!.PreferredWidth;
     }
 

@@ -1,0 +1,66 @@
+namespace Skystep.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The real game in a real window: it opens on the home screen over the staircase, the first key starts the run
+/// (the home layer gives way to the run's interface), and nothing fails along the way.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const int Width = 414;
+    private const int Height = 760;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skystep-game-window-" + Guid.NewGuid().ToString("N"));
+
+    [WindowFact]
+    public void The_game_opens_on_the_home_screen_and_the_first_key_starts_the_run()
+    {
+        var script = Path.Combine(folder, "input.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(script, ["70 key Left", "80 key Left"]);
+
+        var result = WindowProgram.Run(display, folder, Width, Height,
+            "--script", script, "--screenshot", $"60:{Shot("home")}", "--screenshot", $"120:{Shot("run")}", "--quit-after", "121");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var home = Picture.Load(Shot("home"));
+        var run = Picture.Load(Shot("run"));
+        Assert.True(home.DistinctColours >= 500, $"only {home.DistinctColours} colours on the home screen: it is close to blank");
+        Assert.True(run.DistinctColours >= 500, $"only {run.DistinctColours} colours during the run: it is close to blank");
+
+        // The opening cover has lifted by frame 60, and the top band holds the logo at home and the stamina bar in the run.
+        Assert.True(ChangedShare(home, run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
+
+        var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
+        Assert.DoesNotContain("[error]", log);
+        Assert.Contains("Screenshot saved to", log);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private string Shot(string name) => Path.Combine(folder, name + ".png");
+
+    /// <summary>The share of pixels in a band of rows that differ between two pictures.</summary>
+    private static double ChangedShare(Picture a, Picture b, int top, int bottom)
+    {
+        var changed = 0;
+        for (var row = top; row < bottom; row++)
+        {
+            for (var column = 0; column < a.Width; column++)
+            {
+                if (!Picture.IsClose(a.At(column, row), b.At(column, row), tolerance: 12))
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (double)((bottom - top) * a.Width);
+    }
+}

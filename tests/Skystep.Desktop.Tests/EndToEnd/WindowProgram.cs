@@ -1,0 +1,30 @@
+namespace Skystep.Desktop.Tests.EndToEnd;
+
+/// <summary>Starts the real program in a window of a given size on the tests' display, with its data in a folder of the test's.</summary>
+internal static class WindowProgram
+{
+    public const ulong Seed = 7;
+
+    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, params string[] arguments)
+    {
+        Directory.CreateDirectory(folder);
+        var environment = new Dictionary<string, string?>();
+        if (display.Display is { } value)
+        {
+            environment["DISPLAY"] = value;
+        }
+
+        // A silent sound device keeps the sound path running without a sound card.
+        if (Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") is null && OperatingSystem.IsLinux())
+        {
+            var alsa = Path.Combine(folder, "alsa.conf");
+            File.WriteAllText(alsa, "pcm.!default { type null }\n");
+            environment["ALSA_CONFIG_PATH"] = alsa;
+        }
+
+        string[] common = ["--data-dir", DataFolder(folder), "--window", $"{width}x{height}", "--seed", Seed.ToString()];
+        return ProgramRun.Start([.. common, .. arguments], environment);
+    }
+
+    public static string DataFolder(string folder) => Path.Combine(folder, "data");
+}
