@@ -164,4 +164,20 @@ public sealed class ShopOpeningTests
         Assert.Equal(17, shop.Content.SceneObject.ChildCount);
         Assert.Equal(0, shop.Snap.tarIndex);
     }
+
+    [Fact]
+    public void The_window_closing_itself_hides_at_once_and_keeps_its_list()
+    {
+        using var shop = new ShopHarness();
+        shop.OpenAndSettle();
+
+        shop.Layer.CloseSelf();
+
+        Assert.False(shop.Game.shopLayer.ActiveSelf);
+        Assert.True(SceneObject.IsAlive(shop.Game.shopLayer));
+        Assert.Equal(17, shop.Entries.Count);
+        shop.Runner.RunSeconds(0.5f);
+        Assert.Empty(shop.Game.windowsHelper.blackLayers);
+        Assert.Equal(["OpenSelectSkin"], shop.HostMessages);
+    }
 }
