@@ -62,6 +62,19 @@ public static class ContentNames
     public const string BestLaurelRight = "best_laurel_right";
     public const string BadgeNew = "badge_new";
 
+    // Pictures of the character shop's window.
+    public const string WindowShop = "window_shop";
+    public const string ButtonRoundOrange = "button_round_orange";
+    public const string ButtonRoundRed = "button_round_red";
+    public const string IconPrevious = "icon_previous";
+    public const string IconNext = "icon_next";
+    public const string IconClose = "icon_close";
+    public const string IconBuy = "icon_buy";
+    public const string Firework = "firework";
+
+    /// <summary>A plain white picture, for surfaces tinted in code or only there to take the pointer.</summary>
+    public const string WhitePixel = "white_pixel";
+
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";
     public const string HitClip = "hitClip";

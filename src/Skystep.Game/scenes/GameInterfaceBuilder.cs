@@ -7,7 +7,7 @@ namespace Skystep.Game;
 /// <summary>
 /// Builds the game scene's interface, detached, and hands the controller its parts: the root canvas laid out at
 /// 1242 × 2280, the sky drawn behind the world, the in-run layer (hidden until the run starts), the layer of
-/// flying pick-ups, the home screen, the tap areas, the window stack, and the interface camera that only converts
+/// flying pick-ups, the home screen, the character shop (hidden), the tap areas, the window stack, and the interface camera that only converts
 /// points.
 /// </summary>
 public static class GameInterfaceBuilder
@@ -31,6 +31,7 @@ public static class GameInterfaceBuilder
         InGameLayerBuilder.Build(root, content, game);
         game.uiObjLayer = Stretched(root, "UIObjLayer");
         HomeLayerBuilder.Build(root, content, game);
+        ShopBuilder.Build(root, content, game);
 
         var tapAreas = root.AddChild("TapAreas");
         tapAreas.AddComponent<TGTapAreas>().game = game;

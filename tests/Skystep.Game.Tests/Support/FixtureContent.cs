@@ -39,6 +39,9 @@ internal static class FixtureContent
                      ContentNames.WindowRevive, ContentNames.ButtonRectYellow, ContentNames.ButtonRectBlue,
                      ContentNames.IconReviveCoins, ContentNames.IconReviveVideo, ContentNames.IconRate, ContentNames.IconShare,
                      ContentNames.ScorePlate, ContentNames.BestLaurelLeft, ContentNames.BestLaurelRight, ContentNames.BadgeNew,
+                     ContentNames.WindowShop, ContentNames.ButtonRoundOrange, ContentNames.ButtonRoundRed,
+                     ContentNames.IconPrevious, ContentNames.IconNext, ContentNames.IconClose, ContentNames.IconBuy,
+                     ContentNames.Firework, ContentNames.WhitePixel,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));
