@@ -29,6 +29,7 @@ public static class ContentNames
 
     // Single pictures of the interface.
     public const string BackgroundOriginal = "background_original";
+    public const string BackgroundGreen = "background_green";
     public const string StaminaBarBackground = "stamina_bar_bg";
     public const string StaminaBarFill = "stamina_bar_fill";
     public const string CoinPanel = "coin_panel";
@@ -36,6 +37,39 @@ public static class ContentNames
     public const string MeatIcon = "meat_icon";
     public const string FeverBadge = "fever_badge";
     public const string Logo = "logo";
+    public const string ChineseLogo = "cn_logo";
+
+    // The home screen and its menus.
+    public const string ScorePlate = "score_plate";
+    public const string BestLaurelLeft = "best_laurel_left";
+    public const string BestLaurelRight = "best_laurel_right";
+    public const string BadgeNew = "badge_new";
+    public const string WindowSettings = "window_settings";
+    public const string WindowAbout = "window_about";
+    public const string WindowPause = "window_pause";
+    public const string ButtonRectBlue = "button_rect_blue";
+    public const string ButtonRectOrange = "button_rect_orange";
+    public const string ButtonRoundGreen = "button_round_green";
+    public const string ButtonRoundRed = "button_round_red";
+    public const string ButtonRoundBlue = "button_round_blue";
+    public const string ButtonRoundOrange = "button_round_orange";
+    public const string ButtonRoundPurple = "button_round_purple";
+    public const string ButtonRoundYellow = "button_round_yellow";
+    public const string IconGift = "icon_gift";
+    public const string IconVideoCoin = "icon_video_coin";
+    public const string IconShop = "icon_shop";
+    public const string IconHome = "icon_home";
+    public const string IconSettings = "icon_settings";
+    public const string IconHelp = "icon_help";
+    public const string IconInfo = "icon_info";
+    public const string IconPause = "icon_pause";
+    public const string IconSoundOn = "icon_sound_on";
+    public const string IconMusicOn = "icon_music_on";
+
+    // The start tutorial.
+    public const string FingerFrames = "fingerFrames";
+    public const string TutorialArrowLeft = "tut_arrow_left";
+    public const string TutorialArrowRight = "tut_arrow_right";
 
     // Interface pictures of the window stack: the dimming layer, the window boards, buttons and icons.
     public const string BlackLayer = "black_layer";

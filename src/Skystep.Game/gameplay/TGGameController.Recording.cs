@@ -7,4 +7,10 @@ public partial class TGGameController
     public void UpdateRecording()
     {
     }
+
+    /// <summary>
+    /// The start's hook for recording a run, reached only when recording is switched on. Nothing records screens
+    /// yet, so it only says so in the log; the recording task replaces it with the recording routine.
+    /// </summary>
+    public void StartRunRecording() => Logger.Log("screen recording is not available in this build");
 }

@@ -23,6 +23,7 @@ internal static class FixtureContent
         AddSet(content, ContentNames.CharacterBacks, "heroBack");
         AddSet(content, ContentNames.CharacterFronts, "heroFront");
         AddSet(content, ContentNames.FeverFireFrames, "fire0", "fire1");
+        AddSet(content, ContentNames.FingerFrames, "finger0", "finger1", "finger2");
         AddSet(content, ContentNames.Faces, TGMonster.faceTypes);
         AddMonsterKinds(content);
         content.AddSprite(Sprite(ContentNames.Coin, 80, 80));
@@ -36,6 +37,14 @@ internal static class FixtureContent
                      ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
                      ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
                      ContentNames.ButtonRectRed, ContentNames.MonsterShadow, ContentNames.KnockBurst,
+                     ContentNames.ChineseLogo, ContentNames.ScorePlate, ContentNames.BestLaurelLeft, ContentNames.BestLaurelRight,
+                     ContentNames.BadgeNew, ContentNames.WindowSettings, ContentNames.WindowAbout, ContentNames.WindowPause,
+                     ContentNames.ButtonRectBlue, ContentNames.ButtonRectOrange, ContentNames.ButtonRoundGreen,
+                     ContentNames.ButtonRoundRed, ContentNames.ButtonRoundBlue, ContentNames.ButtonRoundOrange,
+                     ContentNames.ButtonRoundPurple, ContentNames.ButtonRoundYellow, ContentNames.IconGift,
+                     ContentNames.IconVideoCoin, ContentNames.IconShop, ContentNames.IconHome, ContentNames.IconSettings,
+                     ContentNames.IconHelp, ContentNames.IconInfo, ContentNames.IconPause, ContentNames.IconSoundOn,
+                     ContentNames.IconMusicOn, ContentNames.TutorialArrowLeft, ContentNames.TutorialArrowRight,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));
