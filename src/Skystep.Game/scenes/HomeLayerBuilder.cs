@@ -20,7 +20,7 @@ public static class HomeLayerBuilder
 
     public static readonly Vector2 BestLinePosition = new(0f, -170f);
 
-    private const float SideColumnX = 470f;
+    private const float SideColumnX = 455f;
     private const float BottomRowY = -700f;
 
     public static void Build(SceneObject root, ContentCatalogue content, TGGameController game)
@@ -29,7 +29,7 @@ public static class HomeLayerBuilder
         layer.AddComponent<CanvasGroup>();
         game.homeLayer = layer;
 
-        var logo = Rect(layer, LogoObjectName, Top, new Vector2(0f, -250f), new Vector2(1040f, 380f));
+        var logo = Rect(layer, LogoObjectName, Top, new Vector2(0f, -330f), new Vector2(1040f, 380f));
         Picture(Rect(logo, "Logo", Centre, Vector2.Zero, new Vector2(1040f, 380f)), content.Sprite(ContentNames.Logo));
         game.cn_logo = content.Sprite(ContentNames.ChineseLogo);
 
@@ -65,8 +65,9 @@ public static class HomeLayerBuilder
         Picture(plate, content.Sprite(ContentNames.ScorePlate), sliced: true);
         game.homeTopText = Label(bestLine, string.Empty, 56f, bold: true);
 
-        var newBest = Rect(score, "NewBest", Centre, new Vector2(0f, 330f), new Vector2(420f, 200f));
-        var badge = Rect(newBest, "Badge", Centre, new Vector2(0f, 0f), new Vector2(190f, 190f));
+        // The new best takes the place the best line leaves free.
+        var newBest = Rect(score, "NewBest", Centre, BestLinePosition, new Vector2(420f, 200f));
+        var badge = Rect(newBest, "Badge", Centre, Vector2.Zero, new Vector2(170f, 170f));
         var badgeCanvas = badge.AddComponent<Canvas>();
         badgeCanvas.OverrideSorting = true;
         badgeCanvas.SortingOrder = -1;

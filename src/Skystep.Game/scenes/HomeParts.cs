@@ -31,7 +31,7 @@ public static class HomeParts
         if (captionPhrase is not null)
         {
             var caption = Rect(obj, "Caption", Centre, new Vector2(0f, -size.Y / 2f - 30f), new Vector2(320f, 60f));
-            Label(caption, string.Empty, 44f * MathF.Max(scale, 0.8f), bold: true);
+            Label(caption, string.Empty, 40f * MathF.Max(scale, 0.8f), bold: true);
             caption.AddComponent<TGLocalizedLabel>().phraseKey = captionPhrase;
         }
 
