@@ -68,7 +68,8 @@ internal static class DesktopHost
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
-            RunFrames(run, context, window, renderer, dataFolder);
+            // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
+            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
             return 0;
         }
         finally
@@ -87,7 +88,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder)
+    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -105,7 +106,7 @@ internal static class DesktopHost
             window.Refresh();
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
-            context.Step(Raylib.GetFrameTime());
+            context.Step(fixedStep ?? Raylib.GetFrameTime());
 
             var frame = context.Time.FrameCount;
             foreach (var request in launch.Screenshots)

@@ -39,15 +39,10 @@ public static class ContentNames
     public const string Logo = "logo";
     public const string ChineseLogo = "cn_logo";
 
-    // The home screen and its menus.
-    public const string ScorePlate = "score_plate";
-    public const string BestLaurelLeft = "best_laurel_left";
-    public const string BestLaurelRight = "best_laurel_right";
-    public const string BadgeNew = "badge_new";
+    // The home screen and its menus (with the new-best decorations and the blue button of the revive menu's below).
     public const string WindowSettings = "window_settings";
     public const string WindowAbout = "window_about";
     public const string WindowPause = "window_pause";
-    public const string ButtonRectBlue = "button_rect_blue";
     public const string ButtonRectOrange = "button_rect_orange";
     public const string ButtonRoundGreen = "button_round_green";
     public const string ButtonRoundRed = "button_round_red";
@@ -82,6 +77,19 @@ public static class ContentNames
     public const string LoadingSpinner = "loading_spinner";
     public const string ButtonRectGreen = "button_rect_green";
     public const string ButtonRectRed = "button_rect_red";
+
+    // The revive menu's board, buttons, icons and new-best decorations.
+    public const string WindowRevive = "window_revive";
+    public const string ButtonRectYellow = "button_rect_yellow";
+    public const string ButtonRectBlue = "button_rect_blue";
+    public const string IconReviveCoins = "icon_revive_coins";
+    public const string IconReviveVideo = "icon_revive_video";
+    public const string IconRate = "icon_rate";
+    public const string IconShare = "icon_share";
+    public const string ScorePlate = "score_plate";
+    public const string BestLaurelLeft = "best_laurel_left";
+    public const string BestLaurelRight = "best_laurel_right";
+    public const string BadgeNew = "badge_new";
 
     // Sounds of the sound manifest, held by the game camera.
     public const string FeverClip = "feverClip";

@@ -35,6 +35,8 @@ public static class GameInterfaceBuilder
         var tapAreas = root.AddChild("TapAreas");
         tapAreas.AddComponent<TGTapAreas>().game = game;
 
+        ReviveMenuBuilder.Build(root, content, game);
+
         // Last, so its pop-ups and dimming layers come over everything else of the interface.
         game.windowsHelper = WindowStackBuilder.Build(root, content);
         return root;

@@ -22,7 +22,7 @@ public sealed class GameSceneTests
         Assert.Equal(17, game.Game.charFronts.Count);
 
         var templates = TemplatesOf(game.Game).Concat(TemplatesOf(game.Player)).ToList();
-        Assert.Equal(9, templates.Count);
+        Assert.Equal(10, templates.Count);
         foreach (var template in templates)
         {
             var copy = template.Instantiate();

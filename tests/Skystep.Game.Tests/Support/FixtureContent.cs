@@ -45,6 +45,8 @@ internal static class FixtureContent
                      ContentNames.IconVideoCoin, ContentNames.IconShop, ContentNames.IconHome, ContentNames.IconSettings,
                      ContentNames.IconHelp, ContentNames.IconInfo, ContentNames.IconPause, ContentNames.IconSoundOn,
                      ContentNames.IconMusicOn, ContentNames.TutorialArrowLeft, ContentNames.TutorialArrowRight,
+                     ContentNames.WindowRevive, ContentNames.ButtonRectYellow,
+                     ContentNames.IconReviveCoins, ContentNames.IconReviveVideo, ContentNames.IconRate, ContentNames.IconShare,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));
