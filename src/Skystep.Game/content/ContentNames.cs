@@ -29,6 +29,7 @@ public static class ContentNames
 
     // Single pictures of the interface.
     public const string BackgroundOriginal = "background_original";
+    public const string BackgroundGreen = "background_green";
     public const string StaminaBarBackground = "stamina_bar_bg";
     public const string StaminaBarFill = "stamina_bar_fill";
     public const string CoinPanel = "coin_panel";
@@ -36,6 +37,34 @@ public static class ContentNames
     public const string MeatIcon = "meat_icon";
     public const string FeverBadge = "fever_badge";
     public const string Logo = "logo";
+    public const string ChineseLogo = "cn_logo";
+
+    // The home screen and its menus (with the new-best decorations and the blue button of the revive menu's below).
+    public const string WindowSettings = "window_settings";
+    public const string WindowAbout = "window_about";
+    public const string WindowPause = "window_pause";
+    public const string ButtonRectOrange = "button_rect_orange";
+    public const string ButtonRoundGreen = "button_round_green";
+    public const string ButtonRoundRed = "button_round_red";
+    public const string ButtonRoundBlue = "button_round_blue";
+    public const string ButtonRoundOrange = "button_round_orange";
+    public const string ButtonRoundPurple = "button_round_purple";
+    public const string ButtonRoundYellow = "button_round_yellow";
+    public const string IconGift = "icon_gift";
+    public const string IconVideoCoin = "icon_video_coin";
+    public const string IconShop = "icon_shop";
+    public const string IconHome = "icon_home";
+    public const string IconSettings = "icon_settings";
+    public const string IconHelp = "icon_help";
+    public const string IconInfo = "icon_info";
+    public const string IconPause = "icon_pause";
+    public const string IconSoundOn = "icon_sound_on";
+    public const string IconMusicOn = "icon_music_on";
+
+    // The start tutorial.
+    public const string FingerFrames = "fingerFrames";
+    public const string TutorialArrowLeft = "tut_arrow_left";
+    public const string TutorialArrowRight = "tut_arrow_right";
 
     // Interface pictures of the window stack: the dimming layer, the window boards, buttons and icons.
     public const string BlackLayer = "black_layer";
@@ -64,8 +93,6 @@ public static class ContentNames
 
     // Pictures of the character shop's window.
     public const string WindowShop = "window_shop";
-    public const string ButtonRoundOrange = "button_round_orange";
-    public const string ButtonRoundRed = "button_round_red";
     public const string IconPrevious = "icon_previous";
     public const string IconNext = "icon_next";
     public const string IconClose = "icon_close";

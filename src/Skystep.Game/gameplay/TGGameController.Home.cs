@@ -1,20 +1,19 @@
 using System.Collections;
-using System.Globalization;
+using System.Numerics;
 using Skystep.Engine;
 
 namespace Skystep.Game;
 
 /// <summary>
-/// The home screen the scene opens on and the start that leaves it. The death-and-home task completes this part:
-/// the start's host message and tutorial, the last-score and new-best texts, the opening animation, settings,
-/// pause and the coin rewards.
+/// The home screen the scene opens on, the opening animation that uncovers it, and the start that leaves it for
+/// the in-run interface (with the first-run tutorial).
 /// </summary>
 public partial class TGGameController
 {
-    /// <summary>Global sound volume while sound is on (two, not one).</summary>
-    public const float SoundOnVolume = 2f;
+    public const float HomeFadeSeconds = 0.3f;
 
-    public const float MusicOnVolume = 0.4f;
+    /// <summary>Where the opening animation finds the logo; its first child carries the picture.</summary>
+    public const string LogoPath = "UI/HomeLayer/logoscene";
 
     /// <summary>The home screen's layer (with a canvas group).</summary>
     public SceneObject homeLayer = null!;
@@ -22,35 +21,77 @@ public partial class TGGameController
     /// <summary>The in-run interface that the start reveals (with a canvas group).</summary>
     public SceneObject inGameUILayer = null!;
 
-    public Text homeScoreHintText = null!;
-    public Text homeScoreText = null!;
+    /// <summary>The start tutorial's layer (with a canvas group and <see cref="TGTut"/>), hidden until a start shows it.</summary>
+    public SceneObject tutLayer = null!;
+
+    /// <summary>The full-screen black cover the scene opens under.</summary>
+    public Image blackLayer = null!;
+
+    /// <summary>The logo picture shown when the language is Chinese.</summary>
+    public Sprite cn_logo = null!;
 
     /// <summary>False once the player has died: the game can no longer be paused.</summary>
     public bool canPause = true;
 
-    /// <summary>Leaves the home screen for the in-run interface; called by the first hop of every life.</summary>
+    /// <summary>True once start has been tapped in this game scene; the host callbacks read it.</summary>
+    public bool gameStartTapped;
+
+    /// <summary>Guards the start's one-time work in this game scene (the recording).</summary>
+    public bool hasStarted;
+
+    /// <summary>
+    /// Leaves the home screen for the in-run interface; called by the first hop of every life, so after a revive
+    /// only the message and the fades have an effect.
+    /// </summary>
     public void StartButtonTapped()
     {
+        SendMsgAndroidUtil.Instance?.ClickStartGameBtn();
+        gameStartTapped = true;
+
         var home = homeLayer.GetComponent<CanvasGroup>()!;
-        home.TweenAlpha(0f, 0.3f).OnComplete(() => homeLayer.SetActive(false));
+        home.TweenAlpha(0f, HomeFadeSeconds).OnComplete(() => homeLayer.SetActive(false));
         inGameUILayer.SetActive(true);
-        inGameUILayer.GetComponent<CanvasGroup>()!.TweenAlpha(1f, 0.3f);
-    }
+        inGameUILayer.GetComponent<CanvasGroup>()!.TweenAlpha(1f, HomeFadeSeconds);
 
-    /// <summary>Shows the stored best score on the home screen; the last run's score and a new best join with the death-and-home task.</summary>
-    public void UpdateHomeTextes()
-    {
-        homeScoreHintText.Content = EngineContext.Current.Localization.Get("BEST");
-        homeScoreText.Content = KeyValueStore.GetInt(TGLogicManager.USER_BEST).ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Applies the stored switches: sound effects at 0 or 2, music at 0 or 0.4.</summary>
-    public void UpdateSoundAndMusic()
-    {
-        AudioListener.Volume = KeyValueStore.GetInt(TGLogicManager.USER_SOUND_OFF) == 1 ? 0f : SoundOnVolume;
-        if (musicSource is not null)
+        if (!hasStarted)
         {
-            musicSource.Volume = KeyValueStore.GetInt(TGLogicManager.USER_MUSIC_OFF) == 1 ? 0f : MusicOnVolume;
+            if (TGLogicManager.Instance.GetRecording())
+            {
+                StartRunRecording();
+            }
+
+            hasStarted = true;
+        }
+
+        if (KeyValueStore.GetInt(TGLogicManager.TUT_SHOWN) == 0)
+        {
+            tutLayer.SetActive(true);
+            var tutorial = tutLayer.GetComponent<CanvasGroup>()!;
+            tutorial.Alpha = 0f;
+            tutorial.TweenAlpha(1f, HomeFadeSeconds);
+            KeyValueStore.SetInt(TGLogicManager.TUT_SHOWN, 1);
+        }
+    }
+
+    /// <summary>
+    /// The home screen's play button: the character takes its first hop toward the next step, which starts the
+    /// run as any first tap does.
+    /// </summary>
+    public void PlayButtonTapped()
+    {
+        if (gameStarted)
+        {
+            return;
+        }
+
+        var from = TGUtility.IntlizeVector(player.targetPos);
+        if (map.FindTileAt(new Vector2(from.X + 1f, from.Y)) is not null)
+        {
+            RightButtonTapped();
+        }
+        else
+        {
+            LeftButtonTapped();
         }
     }
 
@@ -68,9 +109,24 @@ public partial class TGGameController
         player.UpdateBodyPos();
     }
 
-    /// <summary>The opening animation; the scene has no black cover yet, so there is nothing to uncover until the death-and-home task adds it.</summary>
+    /// <summary>Uncovers the scene: black for half a second, the logo in the player's language, then a 0.3 s fade.</summary>
     public IEnumerator IEStartAnimation()
     {
-        yield break;
+        blackLayer.SceneObject.SetActive(true);
+        blackLayer.Color = new Color(0f, 0f, 0f, 1f);
+        yield return new WaitForSeconds(0.5f);
+
+        if (TGLogicManager.language == "Chinese"
+            && SceneObject.Scene?.Find(LogoPath) is { } logoScene
+            && logoScene.ChildCount > 0
+            && logoScene.GetChild(0).GetComponent<Image>() is { } logo)
+        {
+            logo.Sprite = cn_logo;
+            logo.SetNativeSize();
+        }
+
+        yield return new WaitForSeconds(0.5f);
+        yield return blackLayer.TweenAlpha(0f, HomeFadeSeconds);
+        blackLayer.SceneObject.SetActive(false);
     }
 }

@@ -30,7 +30,7 @@ public static class GameInterfaceBuilder
 
         InGameLayerBuilder.Build(root, content, game);
         game.uiObjLayer = Stretched(root, "UIObjLayer");
-        HomeLayerBuilder.Build(root, content, game);
+        HomeInterfaceBuilder.Build(root, content, game);
         ShopBuilder.Build(root, content, game);
 
         var tapAreas = root.AddChild("TapAreas");

@@ -23,7 +23,7 @@ public static class GameScene
     }
 
     /// <summary>The labels read the catalogue's texts and find its fonts wherever its assets folder is.</summary>
-    private static void UseContentTextsAndFonts(ContentCatalogue content)
+    internal static void UseContentTextsAndFonts(ContentCatalogue content)
     {
         var context = EngineContext.Current;
         context.Localization.Table = content.Texts;

@@ -8,6 +8,9 @@ public static class GameScenes
     /// <summary>The scene the game opens on.</summary>
     public static string FirstScene => GameScene.Name;
 
-    public static void Register(EngineContext context, ContentCatalogue content) =>
+    public static void Register(EngineContext context, ContentCatalogue content)
+    {
         context.Scenes.Add(GameScene.Definition(content));
+        context.Scenes.Add(HomeBuildingScene.Definition(content));
+    }
 }

@@ -49,7 +49,7 @@ public static class InGameLayerBuilder
     }
 
     /// <summary>The coin counter in the top right corner; returns its coin icon, where flying coins land.</summary>
-    private static SceneObject CoinCounter(SceneObject layer, ContentCatalogue content)
+    internal static SceneObject CoinCounter(SceneObject layer, ContentCatalogue content)
     {
         var panel = Rect(layer, "CoinPanel", TopRight, new Vector2(-185f, -80f), new Vector2(300f, 100f));
         Picture(panel, content.Sprite(ContentNames.CoinPanel), sliced: true);

@@ -17,10 +17,10 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
     {
         var script = Path.Combine(folder, "input.txt");
         Directory.CreateDirectory(folder);
-        File.WriteAllLines(script, ["70 key Left", "80 key Left"]);
+        File.WriteAllLines(script, ["100 key Left", "110 key Left"]);
 
         var result = WindowProgram.Run(display, folder, Width, Height,
-            "--script", script, "--screenshot", $"60:{Shot("home")}", "--screenshot", $"120:{Shot("run")}", "--quit-after", "121");
+            "--script", script, "--screenshot", $"90:{Shot("home")}", "--screenshot", $"150:{Shot("run")}", "--quit-after", "151");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         var home = Picture.Load(Shot("home"));
@@ -28,7 +28,8 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         Assert.True(home.DistinctColours >= 500, $"only {home.DistinctColours} colours on the home screen: it is close to blank");
         Assert.True(run.DistinctColours >= 500, $"only {run.DistinctColours} colours during the run: it is close to blank");
 
-        // The opening cover has lifted by frame 60, and the top band holds the logo at home and the stamina bar in the run.
+        // The opening cover has lifted by frame 90 (black for a second, then a 0.3 s fade), and the top band holds the
+        // logo at home and the stamina bar in the run.
         Assert.True(ChangedShare(home, run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));

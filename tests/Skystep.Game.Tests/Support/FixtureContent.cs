@@ -23,6 +23,7 @@ internal static class FixtureContent
         AddSet(content, ContentNames.CharacterBacks, "heroBack");
         AddSet(content, ContentNames.CharacterFronts, "heroFront");
         AddSet(content, ContentNames.FeverFireFrames, "fire0", "fire1");
+        AddSet(content, ContentNames.FingerFrames, "finger0", "finger1", "finger2");
         AddSet(content, ContentNames.Faces, TGMonster.faceTypes);
         AddMonsterKinds(content);
         content.AddSprite(Sprite(ContentNames.Coin, 80, 80));
@@ -36,12 +37,18 @@ internal static class FixtureContent
                      ContentNames.WindowBuyDone, ContentNames.WindowNoCoins, ContentNames.WindowFever,
                      ContentNames.WindowLoading, ContentNames.LoadingSpinner, ContentNames.ButtonRectGreen,
                      ContentNames.ButtonRectRed, ContentNames.MonsterShadow, ContentNames.KnockBurst,
-                     ContentNames.WindowRevive, ContentNames.ButtonRectYellow, ContentNames.ButtonRectBlue,
+                     ContentNames.ChineseLogo, ContentNames.ScorePlate, ContentNames.BestLaurelLeft, ContentNames.BestLaurelRight,
+                     ContentNames.BadgeNew, ContentNames.WindowSettings, ContentNames.WindowAbout, ContentNames.WindowPause,
+                     ContentNames.ButtonRectBlue, ContentNames.ButtonRectOrange, ContentNames.ButtonRoundGreen,
+                     ContentNames.ButtonRoundRed, ContentNames.ButtonRoundBlue, ContentNames.ButtonRoundOrange,
+                     ContentNames.ButtonRoundPurple, ContentNames.ButtonRoundYellow, ContentNames.IconGift,
+                     ContentNames.IconVideoCoin, ContentNames.IconShop, ContentNames.IconHome, ContentNames.IconSettings,
+                     ContentNames.IconHelp, ContentNames.IconInfo, ContentNames.IconPause, ContentNames.IconSoundOn,
+                     ContentNames.IconMusicOn, ContentNames.TutorialArrowLeft, ContentNames.TutorialArrowRight,
+                     ContentNames.WindowRevive, ContentNames.ButtonRectYellow,
                      ContentNames.IconReviveCoins, ContentNames.IconReviveVideo, ContentNames.IconRate, ContentNames.IconShare,
-                     ContentNames.ScorePlate, ContentNames.BestLaurelLeft, ContentNames.BestLaurelRight, ContentNames.BadgeNew,
-                     ContentNames.WindowShop, ContentNames.ButtonRoundOrange, ContentNames.ButtonRoundRed,
-                     ContentNames.IconPrevious, ContentNames.IconNext, ContentNames.IconClose, ContentNames.IconBuy,
-                     ContentNames.Firework, ContentNames.WhitePixel,
+                     ContentNames.WindowShop, ContentNames.IconPrevious, ContentNames.IconNext, ContentNames.IconClose,
+                     ContentNames.IconBuy, ContentNames.Firework, ContentNames.WhitePixel,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));

@@ -25,7 +25,7 @@ internal sealed class GameHarness : IDisposable
         }
 
         Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
-        Runner.Context.Scenes.Add(GameScene.Definition(content ?? RealContent.Value));
+        GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
         Runner.RunFrames(1);
         Game = Runner.Context.Scenes.FindObjectOfType<TGGameController>()!;

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Skystep.Engine;
+
+namespace Skystep.Game;
+
+/// <summary>
+/// The home screen's two ways to earn coins: the free gift, which then cools down for a minute of game time, and
+/// the rewarded video worth 50 coins.
+/// </summary>
+public partial class TGGameController
+{
+    public const float GiftCooldownSeconds = 60f;
+    public const int VideoCoins = 50;
+
+    /// <summary>The gift button's tint while it cools down.</summary>
+    public static readonly Color GiftLockedColor = new(0.2f, 0.2f, 0.2f, 1f);
+
+    /// <summary>The free gift is available; class-wide, so the cool-down carries over reloads of the game scene.</summary>
+    public static bool bGetGold = true;
+
+    /// <summary>The free-gift button (with an image).</summary>
+    public SceneObject GoldGiftButton = null!;
+
+    /// <summary>The coins <see cref="RewardCoins"/> grants.</summary>
+    public int coinsToReward = 2;
+
+    /// <summary>The unlock the last lock scheduled; a new lock replaces it, so every lock gets its full minute.</summary>
+    private Routine? pendingGoldUnlock;
+
+    public void RewardCoins()
+    {
+        AddCoin(coinsToReward);
+        var localization = EngineContext.Current.Localization;
+        var content = localization.Get("WOW! You get {0} coins!").Replace("{0}", coinsToReward.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        windowsHelper.PopConfirmWindowBuyDone(localization.Get("CONGRATS!"), content, false, null);
+    }
+
+    /// <summary>Asks the host for a rewarded video; its grant adds 50 coins and says so.</summary>
+    public void GetCoinsButtonTapped() => SendMsgAndroidUtil.Instance?.ClickWatchAdBtn("GetCoin", GrantVideoCoins);
+
+    public void GoldGiftButtonClick()
+    {
+        if (bGetGold)
+        {
+            var amount = 5 * GameRandom.Range(1, 3);
+            KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + amount);
+            NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
+            Logger.LogError("--------------GoldGiftButtonClick():获取金币");
+            var shown = amount.ToString(CultureInfo.InvariantCulture);
+            if (TGLogicManager.language == "Chinese")
+            {
+                PopCentredNotice("恭喜", "获得" + shown + "金币");
+            }
+            else
+            {
+                PopCentredNotice("Congratulations", "Get" + shown + "Coins");
+            }
+
+            LockGetGold();
+            return;
+        }
+
+        switch (RONativeBridge.Instance.CallFromHost("systemLanguage", string.Empty))
+        {
+            case "cn":
+                PopCentredNotice("提示", "观看视频，可获得礼包");
+                break;
+            case "tw":
+                PopCentredNotice("提示", "觀看視頻，可獲得禮包");
+                break;
+            default:
+                PopCentredNotice("Tips", "Get Gift For Free");
+                break;
+        }
+
+        TintGiftButton(GiftLockedColor);
+    }
+
+    /// <summary>Greys the gift out and unlocks it a minute of game time later.</summary>
+    public void LockGetGold()
+    {
+        bGetGold = false;
+        TintGiftButton(GiftLockedColor);
+        pendingGoldUnlock?.Stop();
+        pendingGoldUnlock = Invoke(UnLockGetGold, GiftCooldownSeconds);
+    }
+
+    public void UnLockGetGold()
+    {
+        pendingGoldUnlock = null;
+        TintGiftButton(Color.White);
+        bGetGold = true;
+    }
+
+    private void GrantVideoCoins()
+    {
+        KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + VideoCoins);
+        PopCentredNotice("恭喜", "获得" + VideoCoins.ToString(CultureInfo.InvariantCulture) + "金币");
+        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
+    }
+
+    private void PopCentredNotice(string title, string content) =>
+        windowsHelper.PopConfirmWindowBuyItem(title, content, false, null, HowToPlayOrder, TextAnchor.MiddleCenter);
+
+    private void TintGiftButton(Color color)
+    {
+        if (GoldGiftButton.GetComponent<Image>() is { } image)
+        {
+            image.Color = color;
+        }
+    }
+}
