@@ -64,7 +64,6 @@ internal static class DesktopHost
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
-            HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new LoggingHostBridge());
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);

@@ -15,6 +15,7 @@ public sealed partial class HostHelper
             Logger.LogError("--------------Host_PlayVideoADEndCallBack():获取金币");
             KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + VideoCoins);
             NotificationCenter.DefaultCenter.PostNotification(this, "coinsChanged");
+            TGGameController.GetInstance()?.LockGetGold();
         }
         else if (watched == "2")
         {

@@ -33,7 +33,8 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         Assert.True(ChangedShare(home, run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
-        Assert.DoesNotContain("[error]", log);
+        // The host's trace lines (starting "---") are written at error level by design; nothing else may be.
+        Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("[error]", StringComparison.Ordinal) && !line.StartsWith("[error] ---", StringComparison.Ordinal));
         Assert.Contains("Screenshot saved to", log);
     }
 

@@ -16,6 +16,8 @@ internal sealed class HomeHarness : IDisposable
     {
         GameLaunchOptions.Language = language;
         TGGameController.bGetGold = true;
+        // A launch whose first start is behind it: the host's once-per-launch gift lock has been spent.
+        HostHelper.bFirst = false;
         HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => Host);
         SendMsgAndroidUtil.ResetBridge();
         var progress = store ?? new MemoryKeyValueStore();

@@ -40,6 +40,7 @@ public sealed class HostHelperCallbackTests : IDisposable
         { "Host_ShareCircleCallBack", "Game|x", "----------Host_ShareCircleCallBack():Game|x", null },
         { "Host_GetFriendsCallBack", "a,b", "-------------Host_GetFriendsCallBack():a,b", null },
         { "Host_AddFriendsCallBack", "c", "-------------Host_AddFriendsCallBack():c", null },
+        { "Host_PlayVideoADEndCallBack", "3", "--------------Host_PlayVideoADEndCallBack():3", null },
         { "Host_PhoneStateCallBack", "Resume", null, null },
         { "Host_ShowRecommend", "", null, null },
     };
@@ -142,6 +143,25 @@ public sealed class HostHelperCallbackTests : IDisposable
         Deliver("Close", "");
 
         Assert.False(HostHelper.Instance!.AdWin!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_message_the_host_may_send_is_handled_by_its_component()
+    {
+        foreach (var (objectName, methods) in HostMessageTargets.Messages)
+        {
+            var target = Runner.Context.Scenes.FindByName(objectName);
+            Assert.NotNull(target);
+            foreach (var method in methods)
+            {
+                var components = new List<Component>();
+                target.GetComponents(components);
+                var handlers = components
+                    .SelectMany(c => c.GetType().GetMethods())
+                    .Where(m => m.Name == method && m.GetParameters() is [] or [{ ParameterType.Name: "String" }]);
+                Assert.True(handlers.Any(), $"{objectName} has no handler for {method}");
+            }
+        }
     }
 
     public void Dispose()

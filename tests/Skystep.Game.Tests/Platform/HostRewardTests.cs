@@ -13,6 +13,8 @@ public sealed class HostRewardTests : IDisposable
     {
         HostHelper.ResetStatics();
         ReciveAndroidMsgUtil.ResetStatics();
+        HostHelper.bFirst = false;
+        TGGameController.bGetGold = true;
         run = new DeathHarness(coins: 10, host: () => new HostStandIn(GameHarness.RealContent.Value));
     }
 
@@ -47,6 +49,7 @@ public sealed class HostRewardTests : IDisposable
         Deliver("Host_PlayVideoADEndCallBack", "1");
 
         Assert.Equal(60, run.Coins);
+        Assert.False(TGGameController.bGetGold, "a coin video locks the gift");
         Assert.Equal("60", panel.GetComponentInChildren<Text>()!.Content);
         Assert.Contains(Runner.Log.Lines, l => l.Level == LogLevel.Error && l.Message == "--------------Host_PlayVideoADEndCallBack():获取金币");
     }
@@ -82,6 +85,7 @@ public sealed class HostRewardTests : IDisposable
     public void Dispose()
     {
         run.Dispose();
+        TGGameController.bGetGold = true;
         HostHelper.ResetStatics();
         ReciveAndroidMsgUtil.ResetStatics();
     }

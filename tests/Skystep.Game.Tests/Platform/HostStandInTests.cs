@@ -48,7 +48,7 @@ public sealed class HostStandInTests : IDisposable
     public void The_video_grants_the_coin_reward_after_its_count_down_even_while_game_time_stands_still()
     {
         Time.TimeScale = 0f;
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Runner.RunFrames(1);
 
         var video = Runner.Context.Scenes.FindObjectOfType<SimulatedVideo>()!;
@@ -66,14 +66,15 @@ public sealed class HostStandInTests : IDisposable
         Assert.Equal(50, Coins);
         Assert.False(SimulatedVideo.IsPlaying);
         Assert.Contains(Runner.Log.Lines, l => l.Message == "有参奖励发放!");
+        Assert.Contains(Runner.Context.Scenes.FindObjectsOfType<Text>(), t => t.Content == "获得50金币");
     }
 
     [Fact]
     public void A_second_request_while_a_video_plays_is_ignored()
     {
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Runner.RunSeconds(1f);
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Sender.ClickWatchAdBtn("Revive", () => Assert.Fail("no revive was watched"));
 
         Runner.RunSeconds(4f);
@@ -82,7 +83,7 @@ public sealed class HostStandInTests : IDisposable
         Assert.Equal(2, Runner.Log.Lines.Count(l => l.Message.EndsWith("is ignored", StringComparison.Ordinal)));
 
         // Once it has ended, the next request plays again.
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Runner.RunSeconds(3.2f);
         Assert.Equal(100, Coins);
     }
@@ -90,7 +91,7 @@ public sealed class HostStandInTests : IDisposable
     [Fact]
     public void A_video_plays_on_through_a_reload_but_the_new_scene_has_no_action_for_its_grant()
     {
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Runner.RunSeconds(1f);
 
         Runner.Context.Scenes.LoadScene(GameScene.Name);
@@ -107,7 +108,8 @@ public sealed class HostStandInTests : IDisposable
     [Fact]
     public void The_video_takes_every_press_so_nothing_under_it_is_tapped()
     {
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        // A reward with no window of its own, so nothing but the video covers the game.
+        Sender.ClickWatchAdBtn("Nothing", () => { });
         Runner.RunFrames(1);
 
         Assert.True(game.TapAlongPath());
@@ -123,7 +125,7 @@ public sealed class HostStandInTests : IDisposable
     [Fact]
     public void The_hop_keys_do_nothing_while_the_video_plays()
     {
-        Sender.ClickWatchAdBtn("GetCoin", GrantFiftyCoins);
+        game.Game.GetCoinsButtonTapped();
         Runner.RunFrames(1);
 
         Runner.Script.TapKey(Runner.NextFrame, Key.Left);
@@ -144,7 +146,4 @@ public sealed class HostStandInTests : IDisposable
     }
 
     private int Coins => game.Store.GetInt(TGLogicManager.USER_COINS);
-
-    /// <summary>What the home screen's get-coins video grants.</summary>
-    private void GrantFiftyCoins() => game.Store.SetInt(TGLogicManager.USER_COINS, Coins + 50);
 }
