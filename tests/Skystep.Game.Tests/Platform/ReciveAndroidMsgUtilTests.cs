@@ -11,7 +11,7 @@ public sealed class ReciveAndroidMsgUtilTests : IDisposable
     public ReciveAndroidMsgUtilTests()
     {
         ReciveAndroidMsgUtil.ResetStatics();
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new LoggingHostBridge());
+        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new SilentHost());
         runner.Context.Scenes.CreateScene("game");
     }
 
@@ -143,5 +143,13 @@ public sealed class ReciveAndroidMsgUtilTests : IDisposable
     {
         runner.Context.Host.Post(HostMessageTargets.ReceiverName, method, argument);
         runner.RunFrames(1);
+    }
+
+    /// <summary>A host that takes every message and answers none.</summary>
+    private sealed class SilentHost : IHostBridge
+    {
+        public void invoke(string message)
+        {
+        }
     }
 }
