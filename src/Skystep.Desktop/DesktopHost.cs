@@ -42,6 +42,7 @@ internal static class DesktopHost
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
+        context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);

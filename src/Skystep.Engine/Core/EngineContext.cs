@@ -54,6 +54,7 @@ public sealed class EngineContext : IDisposable
     public RandomGenerator Random { get; }
     public Localization Localization { get; } = new();
     public ScreenInfo Screen { get; }
+    public DeviceInfo Device { get; } = new();
     public CameraRegistry Cameras { get; } = new();
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }

@@ -7,7 +7,8 @@ public static class GameScene
 {
     public const string Name = "game";
 
-    public static SceneDefinition Definition(ContentCatalogue content) => new(Name, scene => Build(scene, content));
+    public static SceneDefinition Definition(ContentCatalogue content) =>
+        new(Name, scene => Build(scene, content), GameScenePreparation.Steps(content));
 
     /// <summary>Builds every object wired and detached, then adds them: the run first, the interface last.</summary>
     public static GameWorld Build(Scene scene, ContentCatalogue content)

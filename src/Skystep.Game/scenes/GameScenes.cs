@@ -5,11 +5,14 @@ namespace Skystep.Game;
 /// <summary>The game's build list: what a host program registers before it opens the first scene.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene => GameScene.Name;
+    /// <summary>The scene the app opens on; it leads through "loading" to "game".</summary>
+    public static string FirstScene => EntryScene.Name;
 
+    /// <summary>In build order: the entry scene opens position 1, the loading scene.</summary>
     public static void Register(EngineContext context, ContentCatalogue content)
     {
+        context.Scenes.Add(EntryScene.Definition());
+        context.Scenes.Add(LoadingScene.Definition(content));
         context.Scenes.Add(GameScene.Definition(content));
         context.Scenes.Add(HomeBuildingScene.Definition(content));
     }

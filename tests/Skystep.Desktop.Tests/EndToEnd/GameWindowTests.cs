@@ -19,7 +19,8 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllLines(script, ["100 key Left", "110 key Left"]);
 
-        var result = WindowProgram.Run(display, folder, Width, Height,
+        // Straight into the game scene: the way in through the loading scene has a test of its own.
+        var result = WindowProgram.Run(display, folder, Width, Height, "--scene", "game",
             "--script", script, "--screenshot", $"90:{Shot("home")}", "--screenshot", $"150:{Shot("run")}", "--quit-after", "151");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
