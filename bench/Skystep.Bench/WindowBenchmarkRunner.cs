@@ -5,7 +5,7 @@ using Skystep.Desktop;
 namespace Skystep.Bench;
 
 /// <summary>
-/// Runs the game's first scene (the home screen over the staircase) in a real window with no frame-rate cap and prints its figures: whole frame times,
+/// Runs the game scene (the home screen over the staircase; the loading scene before it is skipped) in a real window with no frame-rate cap and prints its figures: whole frame times,
 /// the CPU part before the picture is handed to the window, and the time from process start to the first picture.
 /// </summary>
 internal static class WindowBenchmarkRunner
@@ -20,7 +20,7 @@ internal static class WindowBenchmarkRunner
         var total = new FrameStatistics(frames);
         var cpu = new FrameStatistics(frames);
         var dataFolder = Path.Combine(Path.GetTempPath(), "skystep-bench-" + Guid.NewGuid().ToString("N"));
-        var run = new DesktopRun(new LaunchOptions { DataDirectory = dataFolder, Seed = 20261223, QuitAfterFrame = WarmUpFrames + frames })
+        var run = new DesktopRun(new LaunchOptions { DataDirectory = dataFolder, Scene = Skystep.Game.GameScene.Name, Seed = 20261223, QuitAfterFrame = WarmUpFrames + frames })
         {
             Uncapped = true,
             FrameObserver = timing =>
