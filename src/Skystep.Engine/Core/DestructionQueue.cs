@@ -24,8 +24,6 @@ internal sealed class DestructionQueue(FrameCallbacks frame)
     public void Schedule(SceneObject obj, float delaySeconds) =>
         scheduled.Add((obj, (EngineContext.Current.Time.Time) + delaySeconds));
 
-    public int ScheduledCount => scheduled.Count;
-
     /// <summary>Destroys the scheduled objects whose time has come.</summary>
     public void RunScheduled(double now)
     {

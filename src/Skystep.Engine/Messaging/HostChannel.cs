@@ -13,8 +13,6 @@ public sealed class HostChannel
 
     public void Post(string objectName, string method, string argument = "") => inbox.Enqueue((objectName, method, argument));
 
-    public int Pending => inbox.Count;
-
     internal void Deliver(SceneManager scenes)
     {
         while (inbox.TryDequeue(out var message))

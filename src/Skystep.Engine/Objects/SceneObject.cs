@@ -102,8 +102,6 @@ public sealed partial class SceneObject
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     /// <summary>
     /// Moves this object under <paramref name="parent"/> (or to the root of its scene). A detached tree that lands
     /// under an attached parent is attached with it, and its creation hooks run.

@@ -40,12 +40,3 @@ public sealed class WaitUntil(Func<bool> condition) : IRoutineWait
     public bool IsReady(GameTime time) => condition();
 }
 
-/// <summary>Resumes in the first frame in which the condition no longer holds.</summary>
-public sealed class WaitWhile(Func<bool> condition) : IRoutineWait
-{
-    public void Begin(GameTime time)
-    {
-    }
-
-    public bool IsReady(GameTime time) => !condition();
-}

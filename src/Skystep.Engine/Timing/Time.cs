@@ -8,7 +8,6 @@ public static class Time
     public static float DeltaTime => Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
     public static double TimeSinceStart => Clock.Time;
-    public static double UnscaledTimeSinceStart => Clock.UnscaledTime;
     public static long FrameCount => Clock.FrameCount;
 
     public static float TimeScale

@@ -28,10 +28,7 @@ public sealed class MonstersInTheGameSceneTests
     public void Hopping_onto_a_monster_knocks_it_off_and_its_meat_scores_a_point_on_the_label_six_tenths_of_a_second_later()
     {
         using var game = new GameHarness();
-        game.Runner.RunSeconds(0.5f);
-        var monster = Assert.Single(game.Game.monsters);
-        game.PlaceTile(21f, 20f);
-        monster.isoObject.Position = new Vector3(21f, 20f, 0.7f);
+        var monster = MonsterOnTheTileToTheRight(game);
 
         game.Press(right: true);
         game.Runner.RunFrames(1);
@@ -97,10 +94,7 @@ public sealed class MonstersInTheGameSceneTests
     public void Reloading_the_scene_while_meat_and_a_monster_are_in_flight_starts_afresh_without_failing()
     {
         using var game = new GameHarness();
-        game.Runner.RunSeconds(0.5f);
-        var monster = Assert.Single(game.Game.monsters);
-        game.PlaceTile(21f, 20f);
-        monster.isoObject.Position = new Vector3(21f, 20f, 0.7f);
+        var monster = MonsterOnTheTileToTheRight(game);
         game.Press(right: true);
         game.Runner.RunSeconds(0.3f);
 
@@ -112,5 +106,15 @@ public sealed class MonstersInTheGameSceneTests
         Assert.Equal(0, fresh.currentScore);
         Assert.Equal("0", fresh.scoreText.Content);
         Assert.Single(fresh.monsters);
+    }
+
+    /// <summary>The first monster, moved onto a tile one hop to the right of the start.</summary>
+    private static TGMonster MonsterOnTheTileToTheRight(GameHarness game)
+    {
+        game.Runner.RunSeconds(0.5f);
+        var monster = Assert.Single(game.Game.monsters);
+        game.PlaceTile(21f, 20f);
+        monster.isoObject.Position = new Vector3(21f, 20f, 0.7f);
+        return monster;
     }
 }
