@@ -4,20 +4,23 @@ using Skystep.Engine;
 
 namespace Skystep.Bench;
 
-/// <summary>Runs a benchmark scene headless at the fixed step and prints one figure a line.</summary>
+/// <summary>
+/// Runs a benchmark scene headless at the fixed step and prints one figure a line. It first warms up in blocks of
+/// frames until a block's mean frame time is within a tenth of the one before (the tiered compiler has finished
+/// its work), so the figures are those of the code the game runs for most of its life; the real-time factor is
+/// given warm and with start-up and warm-up counted.
+/// </summary>
 internal static class HeadlessBenchmarkRunner
 {
+    private const int WarmUpBlock = 600;
+    private const int MaxWarmUpBlocks = 20;
+
     public static void Run(IBenchmark benchmark, int frames, TextWriter output)
     {
+        var startedAt = Stopwatch.GetTimestamp();
         using var runner = new HeadlessRunner(new EngineOptions { RethrowHookExceptions = true, Seed = 20261223 });
         benchmark.Build(runner);
-
-        // Warm up so first-use costs (JIT, pools) do not count as frame figures.
-        for (var i = 0; i < 60; i++)
-        {
-            benchmark.BeforeFrame(runner);
-            runner.RunFrames(1);
-        }
+        var warmUpFrames = WarmUp(benchmark, runner);
 
         var statistics = new FrameStatistics(frames);
         var gen0Before = GC.CollectionCount(0);
@@ -32,12 +35,16 @@ internal static class HeadlessBenchmarkRunner
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var withStartUp = Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
         var gen0 = GC.CollectionCount(0) - gen0Before;
 
         Print(output, "scene", benchmark.Name);
+        Print(output, "warm-up frames", warmUpFrames.ToString(CultureInfo.InvariantCulture));
         Print(output, "frames", frames.ToString(CultureInfo.InvariantCulture));
         Print(output, "game seconds", (frames * runner.Step).ToString("0.0", CultureInfo.InvariantCulture));
         Print(output, "frames per second", (1000.0 * frames / statistics.Total).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "real-time factor", (frames * runner.Step / (statistics.Total / 1000.0)).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "real-time factor with start-up and warm-up", ((frames + warmUpFrames) * runner.Step / withStartUp).ToString("0", CultureInfo.InvariantCulture));
         Print(output, "mean ms per frame", statistics.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms per frame", statistics.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "max ms per frame", statistics.Max.ToString("0.000", CultureInfo.InvariantCulture));
@@ -47,6 +54,31 @@ internal static class HeadlessBenchmarkRunner
         {
             Print(output, name, value);
         }
+    }
+
+    /// <summary>Runs blocks of frames until the mean settles; returns the frames run.</summary>
+    private static int WarmUp(IBenchmark benchmark, HeadlessRunner runner)
+    {
+        var previous = double.MaxValue;
+        for (var block = 1; block <= MaxWarmUpBlocks; block++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            for (var i = 0; i < WarmUpBlock; i++)
+            {
+                benchmark.BeforeFrame(runner);
+                runner.RunFrames(1);
+            }
+
+            var mean = Stopwatch.GetElapsedTime(started).TotalMilliseconds / WarmUpBlock;
+            if (Math.Abs(mean - previous) <= 0.1 * mean)
+            {
+                return block * WarmUpBlock;
+            }
+
+            previous = mean;
+        }
+
+        return MaxWarmUpBlocks * WarmUpBlock;
     }
 
     private static void Print(TextWriter output, string name, string value) => output.WriteLine($"{name}: {value}");

@@ -62,16 +62,18 @@ internal static class DesktopHost
             var windowInput = new WindowInput(window);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
-            var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
+            var quads = new QuadDrawer();
+            var renderer = new FrameRenderer(window, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
+            run.Prepare?.Invoke(context);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
+            RunFrames(run, context, window, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep);
             return 0;
         }
         finally
@@ -108,7 +110,10 @@ internal static class DesktopHost
             window.Refresh();
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
+            run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
+            var stepStart = Stopwatch.GetTimestamp();
             context.Step(fixedStep ?? Raylib.GetFrameTime());
+            var logic = Stopwatch.GetElapsedTime(stepStart).TotalSeconds - renderer.SubmitSeconds - renderer.FlushSeconds;
 
             var frame = context.Time.FrameCount;
             foreach (var request in launch.Screenshots)
@@ -124,10 +129,10 @@ internal static class DesktopHost
                 Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now));
             }
 
-            var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
             window.Present();
             var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, total, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn));
+            run.FrameObserver?.Invoke(new FrameTiming(
+                frame, total, logic, renderer.SubmitSeconds, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn, renderer.Counts));
             if (launch.QuitAfterFrame is { } last && frame >= last)
             {
                 PlatformLog.Info($"Quitting after frame {frame}, as asked.");

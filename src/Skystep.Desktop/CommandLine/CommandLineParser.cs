@@ -146,7 +146,8 @@ internal static class CommandLineParser
         }
     }
 
-    private static bool TryParseSize(string value, out (int Width, int Height) size)
+    /// <summary>A window size written WxH, each side 100 to 16384.</summary>
+    internal static bool TryParseSize(string value, out (int Width, int Height) size)
     {
         size = default;
         var parts = value.Split('x', 'X');

@@ -9,7 +9,7 @@ namespace Skystep.Desktop;
 /// the layout's glyph placements, with their outline, clipped where a mask says. Interface units become render-
 /// target pixels through each item's root canvas; glyphs are drawn exactly where the headless layout put them.
 /// </summary>
-internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fonts)
+internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fonts, QuadDrawer quads)
 {
     private static readonly Vector2[] OutlineDirections =
     [
@@ -85,6 +85,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         if (scissor is not null)
         {
+            quads.Flushed();
             Raylib.EndScissorMode();
         }
 
@@ -97,6 +98,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var max = Vector2.Max(a, b);
             var x = (int)MathF.Floor(min.X);
             var y = (int)MathF.Floor(min.Y);
+            quads.Flushed();
             Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
         }
     }
@@ -135,7 +137,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         foreach (var patch in patches)
         {
-            QuadDrawer.Draw(texture, patch, local, item.Color);
+            quads.Draw(texture, patch, local, item.Color);
         }
     }
 
@@ -180,7 +182,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var uvMin = new Vector2((rect.X - padding) / texture.Width, (rect.Y - padding) / texture.Height);
             var uvMax = new Vector2((rect.X + rect.Width + padding) / texture.Width, (rect.Y + rect.Height + padding) / texture.Height);
             var pen = Vector2.Transform(glyph.Position, interfaceToTarget);
-            QuadDrawer.Draw(texture, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
+            quads.Draw(texture, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
         }
     }
 }

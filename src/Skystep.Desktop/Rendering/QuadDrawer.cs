@@ -6,20 +6,51 @@ namespace Skystep.Desktop;
 /// <summary>
 /// Draws textured quads through raylib's batch. A quad is a patch of a picture placed by any 2-D affine placement
 /// (so rotation, mirroring and parent scales come out right); colours are premultiplied, as the textures are.
+/// Counts what each frame draws, for the benchmark.
 /// </summary>
-internal static class QuadDrawer
+internal sealed class QuadDrawer
 {
+    private uint lastTexture;
+    private bool runOpen;
+    private int drawCalls;
+    private int textureSwitches;
+    private int quads;
+    private double coveredPixels;
+    private Vector2 targetSize;
+
+    /// <summary>The last finished frame's figures.</summary>
+    public DrawCounts LastFrame { get; private set; }
+
     /// <summary>Sets up a frame's drawing: premultiplied blending, and no culling since mirrored quads turn round.</summary>
-    public static void BeginFrame()
+    public void BeginFrame(int targetWidth, int targetHeight)
     {
+        targetSize = new Vector2(targetWidth, targetHeight);
+        drawCalls = textureSwitches = quads = 0;
+        coveredPixels = 0;
+        runOpen = false;
+        lastTexture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
-    public static void EndFrame() => Raylib.EndBlendMode();
+    public void EndFrame()
+    {
+        Raylib.EndBlendMode();
+        LastFrame = new DrawCounts(drawCalls, textureSwitches, quads, coveredPixels);
+    }
+
+    /// <summary>Raylib is about to draw what it has batched (a scissor change, a plain rectangle): the next quad starts a new draw call.</summary>
+    public void Flushed() => runOpen = false;
+
+    /// <summary>Fills a target-pixel rectangle with a plain colour.</summary>
+    public void Fill(int x, int y, int width, int height, Engine.Color color)
+    {
+        Count(uint.MaxValue, Visible(new Vector2(x, y), new Vector2(x + width, y + height), (double)width * height));
+        Raylib.DrawRectangle(x, y, width, height, Premultiply(color));
+    }
 
     /// <summary>Draws <paramref name="patch"/> placed by <paramref name="localToTarget"/> (local units to render-target pixels).</summary>
-    public static void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color)
+    public void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color)
     {
         var lowerLeft = Vector2.Transform(patch.LocalMin, localToTarget);
         var lowerRight = Vector2.Transform(new Vector2(patch.LocalMax.X, patch.LocalMin.Y), localToTarget);
@@ -30,6 +61,11 @@ internal static class QuadDrawer
         var u1 = patch.UvAtMax.X;
         var v1 = patch.UvAtMax.Y;
 
+        var across = lowerRight - lowerLeft;
+        var up = upperLeft - lowerLeft;
+        var min = Vector2.Min(Vector2.Min(lowerLeft, lowerRight), Vector2.Min(upperLeft, upperRight));
+        var max = Vector2.Max(Vector2.Max(lowerLeft, lowerRight), Vector2.Max(upperLeft, upperRight));
+        Count(texture.Id, Visible(min, max, Math.Abs(across.X * up.Y - across.Y * up.X)));
         var tint = Premultiply(color);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -54,4 +90,35 @@ internal static class QuadDrawer
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    /// <summary>The part of a quad's <paramref name="area"/> inside the picture, judged by its bounding box (quads are nearly always upright).</summary>
+    private double Visible(Vector2 min, Vector2 max, double area)
+    {
+        var box = (double)(max.X - min.X) * (max.Y - min.Y);
+        if (box <= 0)
+        {
+            return 0;
+        }
+
+        var inside = Vector2.Max(Vector2.Min(max, targetSize) - Vector2.Max(min, Vector2.Zero), Vector2.Zero);
+        return area * (inside.X * (double)inside.Y / box);
+    }
+
+    private void Count(uint texture, double pixels)
+    {
+        quads++;
+        coveredPixels += pixels;
+        if (texture != lastTexture)
+        {
+            textureSwitches++;
+            lastTexture = texture;
+            runOpen = false;
+        }
+
+        if (!runOpen)
+        {
+            drawCalls++;
+            runOpen = true;
+        }
+    }
 }

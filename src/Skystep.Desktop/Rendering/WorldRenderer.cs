@@ -9,7 +9,7 @@ namespace Skystep.Desktop;
 /// to its background colour (the first camera's only, so later cameras overlay it), then its sprites go back to
 /// front. Interface canvases marked to sit behind the world draw between the clear and the sprites.
 /// </summary>
-internal sealed class WorldRenderer(TextureCache textures)
+internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
 {
     private readonly SpriteDrawOrder order = new();
     private readonly List<(Camera Camera, int Sequence)> cameras = [];
@@ -48,20 +48,23 @@ internal sealed class WorldRenderer(TextureCache textures)
             var clip = !view.CoversArea(area);
             if (clip)
             {
+                quads.Flushed();
                 Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
             }
 
             if (i == 0)
             {
-                Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, QuadDrawer.Premultiply(camera.BackgroundColor));
+                quads.Fill(view.X, view.Y, view.Width, view.Height, camera.BackgroundColor);
                 if (clip)
                 {
+                    quads.Flushed();
                     Raylib.EndScissorMode();
                 }
 
                 behindWorld?.Invoke();
                 if (clip)
                 {
+                    quads.Flushed();
                     Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
                 }
             }
@@ -73,6 +76,7 @@ internal sealed class WorldRenderer(TextureCache textures)
 
             if (clip)
             {
+                quads.Flushed();
                 Raylib.EndScissorMode();
             }
         }
@@ -90,7 +94,7 @@ internal sealed class WorldRenderer(TextureCache textures)
         var localToTarget = renderer.Transform.LocalToWorld2D() * worldToTarget;
         foreach (var patch in patches)
         {
-            QuadDrawer.Draw(texture, patch, localToTarget, renderer.Color);
+            quads.Draw(texture, patch, localToTarget, renderer.Color);
         }
 
         SpritesDrawn++;
