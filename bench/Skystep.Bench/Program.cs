@@ -21,6 +21,7 @@ internal static class Program
         var startup = false;
         string? scene = null;
         var size = DefaultSize;
+        var screenshots = new List<ScreenshotRequest>();
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -37,6 +38,10 @@ internal static class Program
                     break;
                 case "--size" when i + 1 < args.Length && CommandLineParser.TryParseSize(args[i + 1], out var parsed):
                     size = parsed;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length && CommandLineParser.TryParseScreenshot(args[i + 1], out var shot):
+                    screenshots.Add(shot);
                     i++;
                     break;
                 case "--scene" when i + 1 < args.Length:
@@ -63,7 +68,7 @@ internal static class Program
 
         if (inWindow)
         {
-            return WindowBenchmarkRunner.Run(frames ?? 3600, size, Console.Out);
+            return WindowBenchmarkRunner.Run(frames ?? 3600, size, screenshots, Console.Out);
         }
 
         var benchmark = Array.Find(Benchmarks, b => b.Name == sceneName);
@@ -81,7 +86,7 @@ internal static class Program
     private static void PrintUsage(TextWriter output)
     {
         output.WriteLine("Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N]");
-        output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --window [--size WxH] [--frames N]");
+        output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --window [--size WxH] [--frames N] [--screenshot FRAME:PATH]");
         output.WriteLine("       (the game played by the autoplayer in a real window, vsync off; 540x960 and 3600 frames by default)");
         output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --startup [--scene NAME] [--size WxH]");
         output.WriteLine("       (process start to the first presented frame and peak memory; the game's first scene by default)");

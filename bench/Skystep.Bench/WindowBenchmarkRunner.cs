@@ -14,7 +14,7 @@ internal static class WindowBenchmarkRunner
     private const int WarmUpFrames = 120;
     private const int BusyAnimals = 3;
 
-    public static int Run(int frames, (int Width, int Height) size, TextWriter output)
+    public static int Run(int frames, (int Width, int Height) size, IReadOnlyList<ScreenshotRequest> screenshots, TextWriter output)
     {
         var whole = new WindowFigures(frames);
         var busy = new WindowFigures(frames);
@@ -26,6 +26,7 @@ internal static class WindowBenchmarkRunner
             Seed = 20261223,
             WindowSize = size,
             QuitAfterFrame = WarmUpFrames + frames,
+            Screenshots = screenshots,
         };
         var exitCode = BenchmarkWindow.Run(launch, run => run with
         {
