@@ -53,15 +53,18 @@ internal static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.ShareHeaps();
+        // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        fonts.StartPreload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
         var textures = new TextureCache(AssetsFolder.Path);
-        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        textures.Start(window.Area.Height);
         try
         {
             audio.Open();
             var windowInput = new WindowInput(window);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var quads = new QuadDrawer();
             var renderer = new FrameRenderer(window, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
@@ -72,8 +75,9 @@ internal static class DesktopHost
             DemoScene.Register(context, content);
             run.Prepare?.Invoke(context);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            fonts.FinishPreload();
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep);
+            RunFrames(run, context, window, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep);
             return 0;
         }
         finally
@@ -92,7 +96,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep)
+    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, TextureCache textures, FrameRenderer renderer, string dataFolder, float? fixedStep)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -108,6 +112,7 @@ internal static class DesktopHost
 
             var wantsScreenshot = Hotkeys.Handle(window);
             window.Refresh();
+            textures.Refresh(window.Area.Height);
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
             run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
