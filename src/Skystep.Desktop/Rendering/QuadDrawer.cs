@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skystep.Engine;
 
 namespace Skystep.Desktop;
 
@@ -50,35 +51,27 @@ internal sealed class QuadDrawer
     }
 
     /// <summary>Draws <paramref name="patch"/> placed by <paramref name="localToTarget"/> (local units to render-target pixels).</summary>
-    public void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color)
-    {
-        var lowerLeft = Vector2.Transform(patch.LocalMin, localToTarget);
-        var lowerRight = Vector2.Transform(new Vector2(patch.LocalMax.X, patch.LocalMin.Y), localToTarget);
-        var upperRight = Vector2.Transform(patch.LocalMax, localToTarget);
-        var upperLeft = Vector2.Transform(new Vector2(patch.LocalMin.X, patch.LocalMax.Y), localToTarget);
-        var u0 = patch.UvAtMin.X;
-        var v0 = patch.UvAtMin.Y;
-        var u1 = patch.UvAtMax.X;
-        var v1 = patch.UvAtMax.Y;
+    public void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color) =>
+        Draw(texture, TargetQuad.Place(patch, localToTarget, color));
 
-        var across = lowerRight - lowerLeft;
-        var up = upperLeft - lowerLeft;
-        var min = Vector2.Min(Vector2.Min(lowerLeft, lowerRight), Vector2.Min(upperLeft, upperRight));
-        var max = Vector2.Max(Vector2.Max(lowerLeft, lowerRight), Vector2.Max(upperLeft, upperRight));
-        Count(texture.Id, Visible(min, max, Math.Abs(across.X * up.Y - across.Y * up.X)));
-        var tint = Premultiply(color);
+    public void Draw(Texture2D texture, in TargetQuad quad)
+    {
+        Count(texture.Id, Visible(quad.Min, quad.Max, quad.Area));
+        var tint = Premultiply(quad.Color);
+        var (u0, v0) = (quad.UvAtMin.X, quad.UvAtMin.Y);
+        var (u1, v1) = (quad.UvAtMax.X, quad.UvAtMax.Y);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(upperLeft.X, upperLeft.Y);
+        Rlgl.Vertex2f(quad.UpperLeft.X, quad.UpperLeft.Y);
         Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(lowerLeft.X, lowerLeft.Y);
+        Rlgl.Vertex2f(quad.LowerLeft.X, quad.LowerLeft.Y);
         Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(lowerRight.X, lowerRight.Y);
+        Rlgl.Vertex2f(quad.LowerRight.X, quad.LowerRight.Y);
         Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(upperRight.X, upperRight.Y);
+        Rlgl.Vertex2f(quad.UpperRight.X, quad.UpperRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

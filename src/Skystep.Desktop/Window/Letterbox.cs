@@ -13,6 +13,9 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
     public const int DesignWidth = 1242;
     public const int DesignHeight = 2280;
 
+    /// <summary>The game area as the engine's draw lists take it.</summary>
+    public Skystep.Engine.PixelRect Pixels => new(X, Y, Width, Height);
+
     public static Letterbox Fit(int windowWidth, int windowHeight, int designWidth = DesignWidth, int designHeight = DesignHeight)
     {
         if (windowWidth <= 0 || windowHeight <= 0)
