@@ -43,6 +43,11 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         for (var i = start; i < end; i++)
         {
             var item = list.Items[i];
+            if (IsInvisible(item))
+            {
+                continue;
+            }
+
             Map(item.Canvas, area);
             Clip(item.Clip);
             if (item.Kind == InterfaceDrawKind.Image)
@@ -59,6 +64,10 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         Clip(InterfaceRect.Everything);
     }
+
+    /// <summary>Fully transparent items (a dimming layer while hidden, a faded caption) cost fill time and show nothing.</summary>
+    private static bool IsInvisible(in InterfaceDrawItem item) =>
+        item.Color.A <= 0f && (item.Kind == InterfaceDrawKind.Image || item.OutlineWidth <= 0f || item.OutlineColor.A <= 0f);
 
     /// <summary>Interface units of a root canvas to target pixels: its centre point at the game area's centre, y down.</summary>
     private void Map(Canvas canvas, Letterbox area)

@@ -43,11 +43,16 @@ internal sealed class QuadDrawer
     /// <summary>Raylib is about to draw what it has batched (a scissor change, a plain rectangle): the next quad starts a new draw call.</summary>
     public void Flushed() => runOpen = false;
 
-    /// <summary>Fills a target-pixel rectangle with a plain colour.</summary>
-    public void Fill(int x, int y, int width, int height, Engine.Color color)
+    /// <summary>
+    /// Sets a target-pixel rectangle to a plain colour. A clear, not a blended quad: the driver fills it like a
+    /// memory fill, which costs far less than drawing a picture-sized quad on a software renderer.
+    /// </summary>
+    public void Clear(PixelRect rect, Engine.Color color)
     {
-        Count(uint.MaxValue, Visible(new Vector2(x, y), new Vector2(x + width, y + height), (double)width * height));
-        Raylib.DrawRectangle(x, y, width, height, Premultiply(color));
+        Flushed();
+        Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        Raylib.ClearBackground(Premultiply(color));
+        Raylib.EndScissorMode();
     }
 
     /// <summary>Draws <paramref name="patch"/> placed by <paramref name="localToTarget"/> (local units to render-target pixels).</summary>

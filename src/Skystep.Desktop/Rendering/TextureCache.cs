@@ -24,7 +24,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     /// Pictures decoding at once: two keep the window's thread and the font's rasteriser fed without a pile of
     /// full-size pixels (and per-thread heaps) at the peak.
     /// </summary>
-    private static readonly SemaphoreSlim Workers = new(2);
+    private readonly SemaphoreSlim workers = new(2);
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Queue<string> preloadOrder = [];
     private int reduction = 1;
@@ -138,6 +138,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         }
 
         entries.Clear();
+        workers.Dispose();
     }
 
     /// <summary>Pictures are painted for a 2000-pixel-tall game area (a world unit is 200 pixels, the camera 10 units tall); halve them while they would be drawn at half their size or less.</summary>
@@ -148,14 +149,14 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         var fullPath = FullPath(path);
         return Task.Run(() =>
         {
-            Workers.Wait();
+            workers.Wait();
             try
             {
                 return PictureDecoder.Decode(fullPath, atReduction);
             }
             finally
             {
-                Workers.Release();
+                workers.Release();
             }
         });
     }

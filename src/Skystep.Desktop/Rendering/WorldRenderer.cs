@@ -29,7 +29,7 @@ internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
             var rect = view.View.Rect;
             if (view.Clears)
             {
-                quads.Fill(rect.X, rect.Y, rect.Width, rect.Height, view.Background);
+                quads.Clear(rect, view.Background);
                 behindWorld?.Invoke();
             }
 
