@@ -124,7 +124,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         }
 
         var path = item.Sprite?.TexturePath ?? TextureCache.SolidWhite;
-        if (textures.Get(path) is not { } texture)
+        if (textures.Get(path) is not { } region)
         {
             return;
         }
@@ -146,7 +146,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         foreach (var patch in patches)
         {
-            quads.Draw(texture, patch, local, item.Color);
+            quads.Draw(region, patch, local, item.Color);
         }
     }
 
@@ -173,6 +173,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
     private void DrawGlyphs(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas, float scale, Vector2 offset, Engine.Color color)
     {
         var texture = atlas.Texture;
+        var region = TextureRegion.Whole(texture);
         var padding = atlas.GlyphPadding;
         var rotation = Matrix3x2.CreateRotation(-item.RotationDegrees * (MathF.PI / 180f));
         for (var i = item.GlyphStart; i < item.GlyphStart + item.GlyphCount; i++)
@@ -191,7 +192,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var uvMin = new Vector2((rect.X - padding) / texture.Width, (rect.Y - padding) / texture.Height);
             var uvMax = new Vector2((rect.X + rect.Width + padding) / texture.Width, (rect.Y + rect.Height + padding) / texture.Height);
             var pen = Vector2.Transform(glyph.Position, interfaceToTarget);
-            quads.Draw(texture, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
+            quads.Draw(region, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
         }
     }
 }

@@ -9,6 +9,9 @@ namespace Skystep.Desktop;
 /// </summary>
 internal static class PictureDecoder
 {
+    /// <summary>A side of a picture kept <paramref name="reduction"/> times smaller, rounded up.</summary>
+    public static int Reduced(int side, int reduction) => Math.Max(1, (side + reduction - 1) / reduction);
+
     /// <summary>The pixels of <paramref name="fullPath"/> at 1/<paramref name="reduction"/> of its size, or none (with the reason) when it cannot be read.</summary>
     public static DecodedPicture Decode(string fullPath, int reduction)
     {
@@ -27,7 +30,7 @@ internal static class PictureDecoder
         if (reduction > 1)
         {
             // Straight alpha goes into the resize (it weights by alpha itself); premultiplying comes after.
-            Raylib.ImageResize(ref image, Math.Max(1, (image.Width + reduction - 1) / reduction), Math.Max(1, (image.Height + reduction - 1) / reduction));
+            Raylib.ImageResize(ref image, Reduced(image.Width, reduction), Reduced(image.Height, reduction));
         }
 
         Raylib.ImageAlphaPremultiply(ref image);

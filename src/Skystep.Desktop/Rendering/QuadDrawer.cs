@@ -56,15 +56,18 @@ internal sealed class QuadDrawer
     }
 
     /// <summary>Draws <paramref name="patch"/> placed by <paramref name="localToTarget"/> (local units to render-target pixels).</summary>
-    public void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color) =>
-        Draw(texture, TargetQuad.Place(patch, localToTarget, color));
+    public void Draw(TextureRegion region, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color) =>
+        Draw(region, TargetQuad.Place(patch, localToTarget, color));
 
-    public void Draw(Texture2D texture, in TargetQuad quad)
+    /// <summary>Draws <paramref name="quad"/>, whose texture coordinates run over the picture, from the picture's <paramref name="region"/>.</summary>
+    public void Draw(TextureRegion region, in TargetQuad quad)
     {
+        var texture = region.Texture;
         Count(texture.Id, Visible(quad.Min, quad.Max, quad.Area));
         var tint = Premultiply(quad.Color);
-        var (u0, v0) = (quad.UvAtMin.X, quad.UvAtMin.Y);
-        var (u1, v1) = (quad.UvAtMax.X, quad.UvAtMax.Y);
+        var uvMin = region.Map(quad.UvAtMin);
+        var uvMax = region.Map(quad.UvAtMax);
+        var (u0, v0, u1, v1) = (uvMin.X, uvMin.Y, uvMax.X, uvMax.Y);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);

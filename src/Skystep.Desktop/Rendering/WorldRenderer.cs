@@ -42,9 +42,9 @@ internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
             for (var i = view.QuadStart; i < view.QuadStart + view.QuadCount; i++)
             {
                 var quad = list.Quads[i];
-                if (textures.Get(quad.TexturePath) is { } texture)
+                if (textures.Get(quad.TexturePath) is { } region)
                 {
-                    quads.Draw(texture, quad.Quad);
+                    quads.Draw(region, quad.Quad);
                 }
             }
 
