@@ -36,9 +36,6 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public Texture2D Texture => font.Texture;
 
-    /// <summary>Loads <paramref name="fontPath"/> for the characters listed in <paramref name="charsetPath"/>; throws when either cannot be used.</summary>
-    public static FontAtlas Load(string fontPath, string charsetPath, int size = RasterSize) => Upload(Rasterise(fontPath, charsetPath, size));
-
     /// <summary>
     /// The glyphs and their atlas picture, made on any thread (the slow part: every glyph rasterised and packed);
     /// throws when the font or the character list cannot be used.

@@ -5,9 +5,10 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// A raylib atlas for each font the interface names, loaded on first use from the font's file (the engine's font
-/// folders, by name) for the characters of the shared character list. The game's main font is rasterised on a
-/// worker thread from the very start (before the window opens) and uploaded before the first frame, so a broken
-/// file stops the program at once; a font that fails later is logged once and its texts are skipped.
+/// folders, by name) for the characters of the shared character list: the atlas the content pipeline made, or
+/// the glyphs rasterised now when it made none for these files. The game's main font is read on a worker thread
+/// from the very start (before the window opens) and uploaded before the first frame, so a broken file stops the
+/// program at once; a font that fails later is logged once and its texts are skipped.
 /// </summary>
 internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
     public void StartPreload(string path)
     {
         var started = Stopwatch.GetTimestamp();
-        preloading = (path, Task.Run(() => FontAtlas.Rasterise(path, charsetPath)), started);
+        preloading = (path, Task.Run(() => Raster(path)), started);
     }
 
     /// <summary>Waits for the font started by <see cref="StartPreload"/> and uploads it; throws when it cannot be used.</summary>
@@ -43,7 +44,7 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
         var path = folders.Select(folder => Path.Combine(folder, font.Name + ".ttf")).FirstOrDefault(File.Exists);
         try
         {
-            atlas = path is null ? null : FontAtlas.Load(path, charsetPath);
+            atlas = path is null ? null : FontAtlas.Upload(Raster(path));
             if (atlas is null)
             {
                 PlatformLog.Error($"No file for the font '{font.Name}' in {string.Join(", ", folders)}; its texts are not drawn.");
@@ -57,6 +58,9 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
         atlases[font.Name] = atlas;
         return atlas;
     }
+
+    /// <summary>The font's atlas as the content pipeline made it, or rasterised now when there is none for these files.</summary>
+    private FontRaster Raster(string path) => FontAtlasFile.TryLoad(path, charsetPath) ?? FontAtlas.Rasterise(path, charsetPath);
 
     public void Dispose()
     {
