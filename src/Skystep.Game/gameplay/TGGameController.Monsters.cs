@@ -50,6 +50,7 @@ public partial class TGGameController
     public TGMonster CreateMonsterAtPosVitural(Vector3 p)
     {
         var monster = monsterPrefab.Instantiate<TGMonster>(SceneObject);
+        monster.run = this;
         monster.ShowAtPos(p);
 
         var kind = MonsterKindAtStep(stepCount);

@@ -97,9 +97,9 @@ public sealed class ROConfirmController : Component
             });
     }
 
-    /// <summary>The interface height the windows slide over: the game controller's, else the reference screen's.</summary>
+    /// <summary>The interface height the windows slide over: the window stack's screen's, else the reference screen's.</summary>
     private static float InterfaceHeight =>
-        TGGameController.GetInstance() is { } game ? game.uiScreenSize.Y : CanvasScaler.DefaultReferenceResolution.Y;
+        ROWindowsHelper.getInstance()?.host is { } host ? host.InterfaceScreenSize.Y : CanvasScaler.DefaultReferenceResolution.Y;
 
     private static void Place(SceneObject? button, Vector3 position)
     {

@@ -73,7 +73,7 @@ public sealed partial class ROWindowsHelper
 
     private void PlayAppearSound()
     {
-        var gameCam = TGGameController.GetInstance() is { cam: { } held } ? held : EngineContext.Current.Scenes.FindObjectOfType<TGGameCam>();
+        var gameCam = host?.GameCam ?? EngineContext.Current.Scenes.FindObjectOfType<TGGameCam>();
         if (gameCam?.appearClip is { } clip)
         {
             ROHelper.PlayClipAtPoint(clip, Transform.Position, AppearVolume);

@@ -31,6 +31,9 @@ public sealed partial class ROWindowsHelper : Component
     public Template confirmWindowPrefab_buyDone = null!;
     public Template confirmWindowPrefab_Fever = null!;
 
+    /// <summary>The screen the stack works over (scene); none in a scene without a game.</summary>
+    public IWindowHost? host;
+
     /// <summary>The black layers now shown; the last one is the top of the stack.</summary>
     public List<SceneObject> blackLayers = [];
 
@@ -145,10 +148,10 @@ public sealed partial class ROWindowsHelper : Component
         }
     }
 
-    /// <summary>The game's interface root (from the game controller), else the root canvas above <paramref name="parent"/>.</summary>
-    private static Vector2 InterfaceRootSize(SceneObject parent)
+    /// <summary>The game's interface root (from the stack's screen), else the root canvas above <paramref name="parent"/>.</summary>
+    private Vector2 InterfaceRootSize(SceneObject parent)
     {
-        if (TGGameController.GetInstance() is { uiTransform.RectTransform: { } root })
+        if (host?.InterfaceRoot is { } root)
         {
             return root.Size;
         }

@@ -51,6 +51,7 @@ internal sealed class RunHarness : IDisposable
         Game.Enabled = false;
         Game.map = Map;
         Game.player = Player;
+        Player.run = Game;
         Game.cam = GameCam;
         MonsterAndPickUpTemplates.Install(Game, Content);
         BuildInterface();
