@@ -16,7 +16,7 @@ public static class GameInterfaceBuilder
     {
         var root = SceneObject.CreateDetached("UI", isRect: true);
         var canvas = root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>().ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
+        root.AddComponent<CanvasScaler>();
         canvas.WorldCamera = InterfaceCamera(root);
         game.uiTransform = root;
         game.uiCam = canvas.WorldCamera;

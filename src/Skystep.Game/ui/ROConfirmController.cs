@@ -99,7 +99,7 @@ public sealed class ROConfirmController : Component
 
     /// <summary>The interface height the windows slide over: the window stack's screen's, else the reference screen's.</summary>
     private static float InterfaceHeight =>
-        ROWindowsHelper.getInstance()?.host is { } host ? host.InterfaceScreenSize.Y : CanvasScaler.DefaultReferenceResolution.Y;
+        ROWindowsHelper.getInstance()?.host is { } host ? host.InterfaceScreenSize.Y : EngineContext.Current.ReferenceResolution.Y;
 
     private static void Place(SceneObject? button, Vector3 position)
     {

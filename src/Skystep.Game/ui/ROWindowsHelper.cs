@@ -19,7 +19,7 @@ public sealed partial class ROWindowsHelper : Component
     public const float BlackLayerFadeSeconds = 0.3f;
 
     /// <summary>A layer is at least the reference screen, and a little larger, so no edge shows while it is scaled.</summary>
-    public static readonly Vector2 BlackLayerSize = new(1242f, 2280f);
+    public static readonly Vector2 BlackLayerSize = GameLayout.ReferenceResolution;
 
     public static readonly Vector3 BlackLayerScale = new(1.06f, 1.06f, 1f);
 

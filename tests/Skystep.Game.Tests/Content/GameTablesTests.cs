@@ -45,7 +45,7 @@ public sealed class GameTablesTests : IDisposable
     {
         var content = ContentCatalogue.LoadGameAssets();
         content.Characters = CharacterTable.Read(WriteCharacterTable(Pirate));
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
 
         var error = Assert.Throws<ContentMissingException>(() => GameScenes.Register(runner.Context, content));
 
@@ -61,7 +61,7 @@ public sealed class GameTablesTests : IDisposable
         var kinds = JsonSerializer.Deserialize<JsonElement>(ReadGameTable("monster-kinds.json")).GetProperty("monsterKinds").GetRawText();
         const string Llama = """{ "kind": 11, "fromStep": 800, "moveDuration": 0.2, "fleeDistance": 7, "looks": [ { "body": "mr_vorel_llama", "left": [0, 0], "right": [0, 0] } ] }""";
         content.KindTable = MonsterKindTable.FromJson($$"""{ "monsterKinds": {{kinds.TrimEnd(']')}}, {{Llama}} ] }""", "fixture");
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
 
         var error = Assert.Throws<ContentMissingException>(() => GameScenes.Register(runner.Context, content));
 
