@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Skystep.Game;
 
-/// <summary>Reading the game's own tables (content/tables/*.json), which the game carries inside its assembly.</summary>
+/// <summary>Reading the game's own tables (content/tables/*.json), which the game carries inside its assembly, and the JSON of its content.</summary>
 internal static class GameTables
 {
     public static string Read(string resourceName)
