@@ -61,6 +61,7 @@ public sealed partial class ROWindowsHelper
         window.Transform.LocalScale = Vector3.One;
         if (window.GetComponent<ROConfirmController>() is { } controller)
         {
+            controller.windows = this;
             controller.PopConfirmWindow(title, content, canCancel, callback, layerOrder, shouldSetPosition, align);
         }
         else
