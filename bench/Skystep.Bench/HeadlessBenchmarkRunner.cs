@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Bench;
 
@@ -18,7 +19,7 @@ internal static class HeadlessBenchmarkRunner
     public static void Run(IBenchmark benchmark, int frames, TextWriter output)
     {
         var startedAt = Stopwatch.GetTimestamp();
-        using var runner = new HeadlessRunner(new EngineOptions { RethrowHookExceptions = true, Seed = 20261223 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { RethrowHookExceptions = true, Seed = 20261223 });
         benchmark.Build(runner);
         var warmUpFrames = WarmUp(benchmark, runner);
 
