@@ -38,7 +38,8 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, deadline.Token);
         try
         {
-            return await Fetch(new Uri(url), linked.Token).ConfigureAwait(false);
+            // Off the caller's thread from the first step, so not even a slow name look-up can hold up a frame.
+            return await Task.Run(() => Fetch(new Uri(url), linked.Token), linked.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested && !cancellation.IsCancellationRequested)
         {

@@ -34,6 +34,7 @@ public static class MenuBuilders
         DarkCaption(music.SceneObject);
         CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)
             .OnClick.AddListener(game.SettingButtonCloseTapped);
+        SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
 
