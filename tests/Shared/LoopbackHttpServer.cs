@@ -131,17 +131,14 @@ internal sealed class LoopbackHttpServer : IDisposable
         }
         catch (Exception exception) when (exception is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException)
         {
-            // The client hung up (a reply cut off on purpose) or the server is stopping.
-        }
-        finally
-        {
+            // The client hung up (a reply cut off on purpose) or the server is stopping: drop the connection.
             try
             {
                 context.Response.Abort();
             }
             catch (ObjectDisposedException)
             {
-                // Already closed by the handler.
+                // Already gone.
             }
         }
     }
