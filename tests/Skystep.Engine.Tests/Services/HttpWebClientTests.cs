@@ -1,5 +1,3 @@
-using System.Net;
-using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Skystep.Engine;
 using Skystep.Testing;
@@ -30,7 +28,7 @@ public sealed class HttpWebClientTests
         {
             if (context.Request.RawUrl == "/first")
             {
-                return Redirect(context.Response, "/second");
+                return ServerFaults.Redirect(context.Response, "/second");
             }
 
             return LoopbackHttpServer.Send(context.Response, "arrived", 200, stopping);
@@ -45,20 +43,20 @@ public sealed class HttpWebClientTests
 
     public static TheoryData<string, string> Faults => new()
     {
-        { "500", "HTTP 500 Internal Server Error" },
-        { "404", "HTTP 404 Not Found" },
-        { "redirect to ftp", "refused a redirect to ftp://127.0.0.1/tasks: only http and https addresses are followed" },
-        { "redirect to a file", "refused a redirect to file:///etc/passwd: only http and https addresses are followed" },
-        { "redirect loop", $"more than {HttpWebClient.MaxRedirects} redirects" },
-        { "10 MB with its length", "the reply is larger than 64 KB; cut off" },
-        { "10 MB without a length", "the reply is larger than 64 KB; cut off" },
+        { ServerFaults.Status500, "HTTP 500 Internal Server Error" },
+        { ServerFaults.Status404, "HTTP 404 Not Found" },
+        { ServerFaults.RedirectToFtp, "refused a redirect to ftp://127.0.0.1/tasks: only http and https addresses are followed" },
+        { ServerFaults.RedirectToFile, "refused a redirect to file:///etc/passwd: only http and https addresses are followed" },
+        { ServerFaults.RedirectLoop, $"more than {HttpWebClient.MaxRedirects} redirects" },
+        { ServerFaults.TenMegabytes, "the reply is larger than 64 KB; cut off" },
+        { ServerFaults.TenMegabytesChunked, "the reply is larger than 64 KB; cut off" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
     public async Task Each_fault_fails_with_a_message_for_the_log(string fault, string message)
     {
-        using var server = new LoopbackHttpServer((context, stopping) => Misbehave(fault, context.Response, stopping));
+        using var server = new LoopbackHttpServer(ServerFaults.Answer(fault));
         using var client = new HttpWebClient();
 
         var failure = await Assert.ThrowsAnyAsync<Exception>(() => client.GetStringAsync(server.Root + "tasks", CancellationToken.None).WaitAsync(Patience));
@@ -85,7 +83,7 @@ public sealed class HttpWebClientTests
     [Fact]
     public async Task A_reply_that_never_ends_times_out_on_the_real_clock_after_ten_seconds()
     {
-        using var server = new LoopbackHttpServer(NeverEnding);
+        using var server = new LoopbackHttpServer(ServerFaults.Answer(ServerFaults.NeverEnds));
         var clock = new FakeTimeProvider();
         using var client = new HttpWebClient(clock: clock);
 
@@ -104,7 +102,7 @@ public sealed class HttpWebClientTests
     [Fact]
     public async Task Shutting_the_game_down_cancels_a_request_without_calling_it_a_timeout()
     {
-        using var server = new LoopbackHttpServer(NeverEnding);
+        using var server = new LoopbackHttpServer(ServerFaults.Answer(ServerFaults.NeverEnds));
         using var client = new HttpWebClient();
         using var shutdown = new CancellationTokenSource();
 
@@ -113,51 +111,5 @@ public sealed class HttpWebClientTests
         await shutdown.CancelAsync();
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => request.WaitAsync(Patience));
-    }
-
-    /// <summary>Sends the headers and the start of a reply, then nothing more until the server stops.</summary>
-    internal static async Task NeverEnding(HttpListenerContext context, CancellationToken stopping)
-    {
-        context.Response.SendChunked = true;
-        await context.Response.OutputStream.WriteAsync("[{"u8.ToArray(), stopping);
-        await context.Response.OutputStream.FlushAsync(stopping);
-        await Task.Delay(Timeout.Infinite, stopping);
-    }
-
-    private static Task Misbehave(string fault, HttpListenerResponse response, CancellationToken stopping) => fault switch
-    {
-        "500" => LoopbackHttpServer.Send(response, "oops", 500, stopping),
-        "404" => LoopbackHttpServer.Send(response, "none here", 404, stopping),
-        "redirect to ftp" => Redirect(response, "ftp://127.0.0.1/tasks"),
-        "redirect to a file" => Redirect(response, "file:///etc/passwd"),
-        "redirect loop" => Redirect(response, "/tasks"),
-        "10 MB with its length" => Large(response, chunked: false, stopping),
-        _ => Large(response, chunked: true, stopping),
-    };
-
-    private static Task Redirect(HttpListenerResponse response, string location)
-    {
-        response.StatusCode = 302;
-        response.RedirectLocation = location;
-        response.Close();
-        return Task.CompletedTask;
-    }
-
-    private static async Task Large(HttpListenerResponse response, bool chunked, CancellationToken stopping)
-    {
-        const int size = 10 * 1024 * 1024;
-        var block = Encoding.ASCII.GetBytes(new string(' ', 64 * 1024));
-        response.SendChunked = chunked;
-        if (!chunked)
-        {
-            response.ContentLength64 = size;
-        }
-
-        for (var sent = 0; sent < size; sent += block.Length)
-        {
-            await response.OutputStream.WriteAsync(block, stopping);
-        }
-
-        response.Close();
     }
 }
