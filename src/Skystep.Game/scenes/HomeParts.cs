@@ -57,7 +57,7 @@ public static class HomeParts
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
         window.AddComponent<CanvasGroup>();
-        // Screens wider than the layout's get the menu smaller: once when it first shows, and at every animated show.
+        // Screens wider than the layout's get the menu smaller.
         window.AddComponent<ROLayoutAdjuster>();
         WindowParts.Picture(window, "Board", board, Vector2.Zero);
         var ribbonSize = new Vector2(600f, 100f);
