@@ -13,12 +13,13 @@ public static class HostObjectsBuilder
     /// <summary>The no-video notice's own drawing order: over the pop-ups of the window stack.</summary>
     public const int NoVideoSortingOrder = 95;
 
-    public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content)
+    public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content, IHostGame game)
     {
         var notice = NoVideoNotice(interfaceRoot, content);
-        var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName);
-        helper.AddComponent<HostHelper>().AdWin = notice;
-        scene.AddRoot(helper);
+        var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName).AddComponent<HostHelper>();
+        helper.AdWin = notice;
+        helper.game = game;
+        scene.AddRoot(helper.SceneObject);
         var ads = scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.AdsNoticeName)).AddComponent<IsAds>();
         ads.isAdWin = notice;
         // A tap on the board puts the notice away before its second is up.

@@ -74,7 +74,7 @@ public sealed class SettingsEntriesTests
     [Fact]
     public void The_home_building_pages_fit_a_wide_screen_when_they_first_show()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = 1600 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = 1600 });
         GameScenes.Register(runner.Context, GameHarness.RealContent.Value);
         runner.Context.Scenes.LoadScene(HomeBuildingScene.Name);
         runner.RunFrames(2);
