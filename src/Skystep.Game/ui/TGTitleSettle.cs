@@ -11,8 +11,8 @@ public class TGTitleSettle : Component
 {
     public float dropHeight = 140f;
 
-    /// <summary>The wait before the fall: the scene's cover lifts after one second.</summary>
-    public float delay = 0.9f;
+    /// <summary>The wait before the fall: the scene's cover fades from one second to 1.3 s, so the fall plays in view.</summary>
+    public float delay = 1.25f;
 
     public float duration = 0.8f;
 
