@@ -29,13 +29,13 @@ internal static class HomePlanner
     /// </summary>
     private static (float X, float Y) ShopButtonInWindow((int Width, int Height) window)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Store = new MemoryKeyValueStore() });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Store = new MemoryKeyValueStore() });
         GameScenes.Register(runner.Context, ContentCatalogue.LoadGameAssets());
         runner.Context.Scenes.LoadScene(GameScene.Name);
         runner.RunFrames(1);
         var game = runner.Context.Scenes.FindObjectOfType<TGGameController>()!;
         var centre = game.homeLayer.FindChild("ShopButton")!.RectTransform!.AnchoredPosition;
-        var layout = CanvasScaler.DefaultReferenceResolution;
+        var layout = GameLayout.ReferenceResolution;
         var scale = MathF.Min(window.Width / layout.X, window.Height / layout.Y);
         return ((layout.X / 2f + centre.X) * scale, (layout.Y / 2f + centre.Y) * scale);
     }

@@ -28,7 +28,7 @@ internal static class RunPlanner
             store.SetInt(key, value);
         }
 
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = store });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = store });
         using var host = HostLink.Install(runner.Context, content, socketPath: null);
         GameScenes.Register(runner.Context, content);
         runner.Context.Scenes.LoadScene(GameScene.Name);

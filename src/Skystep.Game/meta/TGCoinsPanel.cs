@@ -10,9 +10,6 @@ namespace Skystep.Game;
 /// </summary>
 public class TGCoinsPanel : Component
 {
-    /// <summary>Posted after every change of the coin balance.</summary>
-    public const string CoinsChangedEvent = "coinsChanged";
-
     /// <summary>Seconds a coin takes to tick in.</summary>
     public const float TickSeconds = 0.03f;
 
@@ -22,12 +19,12 @@ public class TGCoinsPanel : Component
     private Tween? tick;
     private int shown;
 
-    /// <summary>The handler of <see cref="CoinsChangedEvent"/>, found by its name.</summary>
+    /// <summary>The handler of <see cref="GameEvents.CoinsChanged"/>, found by its name.</summary>
     public void coinsChanged() => Refresh(tickUp: true);
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, CoinsChangedEvent);
+        NotificationCenter.DefaultCenter.AddObserver(this, GameEvents.CoinsChanged);
         Refresh(tickUp: false);
     }
 

@@ -27,7 +27,7 @@ public sealed class HomePagesLayoutTests
     [MemberData(nameof(Cases))]
     public void Every_line_sits_between_the_ribbon_and_the_close_button_and_fits_its_plate(string pageField, string language, int width, int height)
     {
-        var runner = new HeadlessRunner(new EngineOptions { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height });
+        var runner = new HeadlessRunner(GameLayout.Options() with { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height });
         runner.Context.Localization.SetLanguage(language);
         GameScenes.Register(runner.Context, GameHarness.RealContent.Value);
         runner.Context.Scenes.LoadScene(HomeBuildingScene.Name);
