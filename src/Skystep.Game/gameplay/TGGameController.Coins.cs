@@ -7,7 +7,7 @@ namespace Skystep.Game;
 /// The home screen's two ways to earn coins: the free gift, which then cools down for a minute of game time, and
 /// the rewarded video worth 50 coins.
 /// </summary>
-public partial class TGGameController : IGiftCooldown
+public partial class TGGameController
 {
     public const float GiftCooldownSeconds = 60f;
     public const int VideoCoins = 50;

@@ -8,7 +8,7 @@ namespace Skystep.Game;
 /// The home screen the scene opens on, the opening animation that uncovers it, and the start that leaves it for
 /// the in-run interface (with the first-run tutorial).
 /// </summary>
-public partial class TGGameController : IHomeScreen
+public partial class TGGameController
 {
     public const float HomeFadeSeconds = 0.3f;
 
@@ -35,8 +35,6 @@ public partial class TGGameController : IHomeScreen
 
     /// <summary>True once start has been tapped in this game scene; the host callbacks read it.</summary>
     public bool gameStartTapped;
-
-    public bool IsShowingHome => !gameStartTapped;
 
     /// <summary>Guards the start's one-time work in this game scene (the recording).</summary>
     public bool hasStarted;
