@@ -1,5 +1,3 @@
-using System.Globalization;
-using Skystep.Engine;
 using Skystep.Game;
 
 namespace Skystep.Gallery;
@@ -16,27 +14,12 @@ internal static class HomePlanner
 
     public static Session Plan(ulong seed, IReadOnlyDictionary<string, int> progress, (int Width, int Height) window)
     {
-        var (x, y) = ShopButtonInWindow(window);
         var shots = MotionFrames.Select((frame, i) => ($"motion-{i + 1}", frame)).ToList();
         shots.Add(("home", HomeFrame));
         shots.Add(("shop", ShopFrame));
-        return new Session("home", seed, progress, [string.Create(CultureInfo.InvariantCulture, $"{ShopTap} tap {x:0} {y:0}")], shots);
-    }
-
-    /// <summary>
-    /// The shop button's centre in the script's tap coordinates: game-area pixels from the lower-left corner, the
-    /// interface's layout size scaled to fit the window. The button is found in a headless home screen.
-    /// </summary>
-    private static (float X, float Y) ShopButtonInWindow((int Width, int Height) window)
-    {
-        using var runner = new HeadlessRunner(GameLayout.Options() with { Store = new MemoryKeyValueStore() });
-        GameScenes.Register(runner.Context, ContentCatalogue.LoadGameAssets());
-        runner.Context.Scenes.LoadScene(GameScene.Name);
-        runner.RunFrames(1);
-        var game = runner.Context.Scenes.FindObjectOfType<TGGameController>()!;
-        var centre = game.homeLayer.FindChild("ShopButton")!.RectTransform!.AnchoredPosition;
-        var layout = GameLayout.ReferenceResolution;
-        var scale = MathF.Min(window.Width / layout.X, window.Height / layout.Y);
-        return ((layout.X / 2f + centre.X) * scale, (layout.Y / 2f + centre.Y) * scale);
+        return new Session("home", seed, progress, [InterfacePoint.TapLine(ShopTap, GameScene.Name, "UI/HomeLayer/ShopButton", window)], shots)
+        {
+            Window = window,
+        };
     }
 }

@@ -5,7 +5,8 @@ namespace Skystep.Gallery;
 /// <summary>
 /// Remakes docs/gallery/: store-page pictures at 1080 × 1920 from seeded, scripted window runs (the home screen,
 /// a run with animals, a fever, the revive menu, the shop) and the line-up of all characters front and back, plus
-/// docs/home-motion.png, frames of the home screen's opening motions.
+/// docs/home-motion.png, frames of the home screen's opening motions, and docs/pages/, the build and missions pages
+/// at 540 × 960 and 1080 × 1920.
 /// Usage: dotnet run --project tools/Skystep.Gallery
 /// </summary>
 internal static class Program
@@ -17,14 +18,13 @@ internal static class Program
     {
         var assets = AssetsFolderLocator.Find();
         var root = Path.GetDirectoryName(assets)!;
-        var gallery = Path.Combine(root, "docs", "gallery");
-        Directory.CreateDirectory(gallery);
+        var docs = Path.Combine(root, "docs");
         var work = Path.Combine(Path.GetTempPath(), "skystep-gallery-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(work);
         try
         {
             var content = ContentCatalogue.LoadGameAssets();
-            Session[] sessions = [RunPlanner.Plan(Seed, Progress.RunStart, content), HomePlanner.Plan(Seed, Progress.Collector, Window)];
+            Session[] sessions = [RunPlanner.Plan(Seed, Progress.RunStart, content), HomePlanner.Plan(Seed, Progress.Collector, Window), .. PagesPlanner.Plan(Seed)];
             using var windows = new WindowRuns(root, Window);
             windows.Build();
             var motion = new List<string>();
@@ -38,15 +38,16 @@ internal static class Program
                     }
                     else
                     {
-                        File.Copy(file, Path.Combine(gallery, picture + ".png"), overwrite: true);
+                        Directory.CreateDirectory(Path.Combine(docs, session.Folder));
+                        File.Copy(file, Path.Combine(docs, session.Folder, picture + ".png"), overwrite: true);
                     }
                 }
             }
 
-            MotionStrip.Write(motion, Path.Combine(root, "docs", "home-motion.png"));
+            MotionStrip.Write(motion, Path.Combine(docs, "home-motion.png"));
             var keys = content.SpriteSet(ContentNames.CharacterFronts).Select(s => s.Name["char_front_".Length..]).ToList();
-            Lineup.Write(assets, keys, Path.Combine(gallery, "lineup.png"));
-            Console.WriteLine($"Gallery written to {gallery}");
+            Lineup.Write(assets, keys, Path.Combine(docs, "gallery", "lineup.png"));
+            Console.WriteLine($"Pictures written to {Path.Combine(docs, "gallery")} and {Path.Combine(docs, "pages")}");
             return 0;
         }
         finally

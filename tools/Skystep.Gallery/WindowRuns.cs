@@ -12,14 +12,13 @@ namespace Skystep.Gallery;
 internal sealed class WindowRuns : IDisposable
 {
     private readonly string root;
-    private readonly (int Width, int Height) window;
     private readonly Process? virtualDisplay;
     private readonly string? display;
 
-    public WindowRuns(string root, (int Width, int Height) window)
+    /// <summary>Runs in the current display, or in a virtual one big enough for <paramref name="largest"/>.</summary>
+    public WindowRuns(string root, (int Width, int Height) largest)
     {
         this.root = root;
-        this.window = window;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return;
@@ -27,7 +26,7 @@ internal sealed class WindowRuns : IDisposable
 
         var number = Enumerable.Range(160, 40).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         display = ":" + number.ToString(CultureInfo.InvariantCulture);
-        virtualDisplay = Start("Xvfb", [display, "-screen", "0", $"{window.Width + 100}x{window.Height + 100}x24", "-nolisten", "tcp"],
+        virtualDisplay = Start("Xvfb", [display, "-screen", "0", $"{largest.Width + 100}x{largest.Height + 100}x24", "-nolisten", "tcp"],
             "no DISPLAY and no Xvfb (Debian: apt-get install xvfb)");
         for (var wait = 0; wait < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
         {
@@ -55,8 +54,8 @@ internal sealed class WindowRuns : IDisposable
         List<string> arguments =
         [
             "run", "--no-build", "--project", Path.Combine(root, "src", "Skystep.Desktop"), "--",
-            "--scene", "game", "--language", "English", "--seed", session.Seed.ToString(CultureInfo.InvariantCulture),
-            "--window", $"{window.Width}x{window.Height}", "--data-dir", data, "--script", script,
+            "--scene", session.Scene, "--language", "English", "--seed", session.Seed.ToString(CultureInfo.InvariantCulture),
+            "--window", $"{session.Window.Width}x{session.Window.Height}", "--data-dir", data, "--script", script,
             "--quit-after", session.QuitAfter.ToString(CultureInfo.InvariantCulture),
         ];
         foreach (var (picture, frame) in session.Shots)
