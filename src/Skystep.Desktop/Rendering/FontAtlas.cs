@@ -68,9 +68,11 @@ internal sealed unsafe class FontAtlas : IDisposable
 
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // Premultiplied like every other texture, so text blends the same way.
+        // Premultiplied like every other texture, so text blends the same way: white glyphs premultiplied are
+        // (a, a, a, a), which grey and alpha hold in half the memory (the driver reads grey into red, green and blue).
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref atlas);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
         return new FontRaster(new Font
         {
             BaseSize = size,

@@ -23,12 +23,7 @@ internal static unsafe class FontAtlasFile
         var raster = FontAtlas.Rasterise(fontPath, charsetPath, size);
         try
         {
-            // White glyphs premultiplied are (a, a, a, a): grey and alpha hold it all, in half the pixels to inflate.
-            var picture = Raylib.ImageCopy(raster.Atlas);
-            Raylib.ImageFormat(ref picture, PixelFormat.UncompressedGrayAlpha);
-            var written = Raylib.ExportImage(picture, PicturePath(fontPath));
-            Raylib.UnloadImage(picture);
-            if (!written)
+            if (!Raylib.ExportImage(raster.Atlas, PicturePath(fontPath)))
             {
                 throw new IOException($"The atlas picture {PicturePath(fontPath)} could not be written.");
             }
@@ -85,7 +80,7 @@ internal static unsafe class FontAtlasFile
             return null;
         }
 
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var count = table.Glyphs.Length;
         // Raylib's own allocator, so the font unloads as one raylib made would.
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));

@@ -60,7 +60,7 @@ public sealed class FontAtlasFileTests : IDisposable
         }
 
         Assert.Equal((made.Atlas.Width, made.Atlas.Height), (read.Atlas.Width, read.Atlas.Height));
-        Assert.Equal(PixelFormat.UncompressedR8G8B8A8, read.Atlas.Format);
+        Assert.Equal(made.Atlas.Format, read.Atlas.Format);
         FontAtlas.Discard(made);
         FontAtlas.Discard(read);
     }
