@@ -18,6 +18,13 @@ internal static class DesktopHost
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
+        string[] sceneNames = [.. GameScenes.Names, DemoScene.Name];
+        if (launch.Scene is { } scene && !sceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"Skystep: there is no scene named \"{scene}\". The scenes are: {string.Join(", ", sceneNames)}.");
+            return 2;
+        }
+
         if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
         {
             Console.Error.WriteLine("Skystep: " + displayProblem);
@@ -94,7 +101,7 @@ internal static class DesktopHost
     {
         var launch = run.Launch;
         var frameRate = -1;
-        while (!window.ShouldClose)
+        while (!window.ShouldClose && !context.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);

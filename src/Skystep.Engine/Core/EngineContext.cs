@@ -58,6 +58,9 @@ public sealed class EngineContext : IDisposable
     public CameraRegistry Cameras { get; } = new();
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }
+
+    /// <summary>Set once the game has asked to end (the player chose to quit); the program closes after this frame.</summary>
+    public bool QuitRequested { get; private set; }
     public bool IsDisposed { get; private set; }
 
     public IList<ILogSink> LogSinks => logSinks;
@@ -72,6 +75,8 @@ public sealed class EngineContext : IDisposable
     internal RoutineScheduler Routines { get; }
 
     public void MakeCurrent() => current = this;
+
+    public void RequestQuit() => QuitRequested = true;
 
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {

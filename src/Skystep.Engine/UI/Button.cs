@@ -104,6 +104,21 @@ public sealed class Button : Component, ILateUpdatable
         }
     }
 
+    /// <summary>
+    /// A key or pad button standing in for a tap: the same click actions, if the button is shown and may be clicked
+    /// now. True when it clicked.
+    /// </summary>
+    public bool Submit()
+    {
+        if (!IsInteractableInHierarchy)
+        {
+            return false;
+        }
+
+        OnClick.Invoke();
+        return true;
+    }
+
     protected internal override void OnEnable() => RefreshLook();
 
     protected internal override void OnDisable()

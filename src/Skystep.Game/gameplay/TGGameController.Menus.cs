@@ -12,6 +12,9 @@ public partial class TGGameController
     public const int MenuOrder = 30;
     public const int HowToPlayOrder = 50;
 
+    /// <summary>The question the home screen's back key asks.</summary>
+    public const string QuitPhrase = "quit the game?";
+
     /// <summary>Where the about window's close button sits: lower, under the Weibo button, in Chinese.</summary>
     public static readonly Vector2 AboutCloseWithWeibo = new(0f, -423f);
     public static readonly Vector2 AboutCloseAlone = new(0f, -245f);
@@ -37,6 +40,20 @@ public partial class TGGameController
         var localization = EngineContext.Current.Localization;
         var rules = localization.Get("HOWTOPLAY").Replace("\\n", "\n", StringComparison.Ordinal);
         windowsHelper.PopConfirmWindow(localization.Get("HOW TO PLAY"), rules, false, null, HowToPlayOrder, TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>The home screen's back key: asks in a confirm window, and a yes ends the program.</summary>
+    public void AskToQuit()
+    {
+        var context = EngineContext.Current;
+        windowsHelper.PopConfirmWindow(string.Empty, context.Localization.Get(QuitPhrase), true, confirmed =>
+        {
+            if (confirmed)
+            {
+                PlatformLog.Info("The player chose to quit.");
+                context.RequestQuit();
+            }
+        }, HowToPlayOrder, TextAnchor.MiddleCenter);
     }
 
     public void SettingButtonTapped()

@@ -20,9 +20,18 @@ public sealed partial class HostHelper : IUpdatable
     void IUpdatable.Update()
     {
         // The simulated video stands where a phone's video player would, and the back key is the player's then.
-        if ((Input.GetKeyUp(Key.Escape) || Input.GetKeyUp(Key.Backspace)) && !SimulatedVideo.IsPlaying && TGGameController.GetInstance() is { } game)
+        if (SimulatedVideo.IsPlaying || TGGameController.GetInstance() is not { } game)
+        {
+            return;
+        }
+
+        if (PlayerControls.BackReleased())
         {
             BackKey(game);
+        }
+        else if (PlayerControls.PausePressed() && game.gameStartTapped)
+        {
+            PauseKey(game);
         }
     }
 
@@ -36,17 +45,27 @@ public sealed partial class HostHelper : IUpdatable
         }
     }
 
-    /// <summary>The device's back key, layer by layer; its lines go to the log whatever the debug switch says.</summary>
+    /// <summary>
+    /// The device's back key: the topmost open window of any kind goes first, through its own back button; then a
+    /// run pauses, and the home screen asks whether to quit. Its lines go to the log whatever the debug switch says.
+    /// The revive menu and the tutorial take no back key.
+    /// </summary>
     private static void BackKey(TGGameController game)
     {
+        if (game.windowsHelper.TopWindow() is { } top && top.GetComponent<TGWindowKeys>() is { } keys)
+        {
+            if (BackKeyLine(game, top) is { } line)
+            {
+                PlatformLog.Error(line);
+            }
+
+            keys.PressBack();
+            return;
+        }
+
         if (game.gameStartTapped)
         {
-            if (game.pauseLayer.ActiveSelf)
-            {
-                PlatformLog.Error("-------------------- PauseLayer ESC");
-                game.PauseButtonCloseTapped();
-            }
-            else if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
+            if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
             {
                 PlatformLog.Error("-------------------- Host Call Pause");
                 game.PauseButtonTapped();
@@ -55,19 +74,29 @@ public sealed partial class HostHelper : IUpdatable
             return;
         }
 
-        if (game.shopLayer.ActiveSelf)
+        PlatformLog.Error("-------------------- Host Call ESC");
+        if (game.windowsHelper.TopWindow() is null)
         {
-            PlatformLog.Error("-------------------- TGShopLayer ESC");
-            game.ShopCloseButtonTapped();
-        }
-        else if (game.settingsLayer.ActiveSelf)
-        {
-            PlatformLog.Error("-------------------- SettingHome ESC");
-            game.SettingButtonCloseTapped();
-        }
-        else
-        {
-            PlatformLog.Error("-------------------- Host Call ESC");
+            game.AskToQuit();
         }
     }
+
+    /// <summary>The pad's Start: pauses a run, or resumes it from the pause window, whatever else is open.</summary>
+    private static void PauseKey(TGGameController game)
+    {
+        if (game.pauseLayer.ActiveSelf)
+        {
+            game.PauseButtonCloseTapped();
+        }
+        else if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf && game.windowsHelper.TopWindow() is null)
+        {
+            game.PauseButtonTapped();
+        }
+    }
+
+    private static string? BackKeyLine(TGGameController game, SceneObject window) =>
+        window == game.pauseLayer ? "-------------------- PauseLayer ESC"
+        : window == game.shopLayer ? "-------------------- TGShopLayer ESC"
+        : window == game.settingsLayer ? "-------------------- SettingHome ESC"
+        : null;
 }

@@ -40,6 +40,7 @@ public static class GameInterfaceBuilder
 
         // Last, so its pop-ups and dimming layers come over everything else of the interface.
         game.windowsHelper = WindowStackBuilder.Build(root, content);
+        game.windowsHelper.screenKeys = game.homeLayer.GetComponent<TGWindowKeys>();
         return root;
     }
 

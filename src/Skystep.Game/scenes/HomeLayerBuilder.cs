@@ -90,6 +90,7 @@ public static class HomeLayerBuilder
         var play = CaptionButton(
             layer, "PlayButton", content.Sprite(ContentNames.ButtonRectGreen), "PLAY", new Vector2(0f, -440f), new Vector2(520f, 200f));
         play.OnClick.AddListener(game.PlayButtonTapped);
+        TGWindowKeys.AddTo(layer, back: null, main: play);
 
         var gift = RoundButton(layer, "GoldGiftButton", content, ContentNames.ButtonRoundRed, ContentNames.IconGift, Centre,
             new Vector2(-SideColumnX, -60f), "FREE_GIFT", 0.85f);

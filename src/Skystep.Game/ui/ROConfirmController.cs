@@ -79,6 +79,7 @@ public sealed class ROConfirmController : Component
         }
 
         isClosing = true;
+        ROWindowsHelper.getInstance()?.Leaving(SceneObject);
         SendMsgAndroidUtil.Instance?.ClickOpenUIBtn(HowToPlayUiName, false);
         slide?.Kill();
         if (RectTransform is { } rect)

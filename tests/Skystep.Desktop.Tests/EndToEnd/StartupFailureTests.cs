@@ -14,6 +14,16 @@ public sealed class StartupFailureTests
     }
 
     [Fact]
+    public void An_unknown_scene_ends_the_program_with_the_list_of_scenes_and_code_2()
+    {
+        var result = ProgramRun.Start(["--scene", "nope"], new Dictionary<string, string?>());
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("no scene named \"nope\"", result.Errors);
+        Assert.Contains("entry, loading, game, homeBuilding, demo", result.Errors);
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_ends_well()
     {
         var result = ProgramRun.Start(["--help"], new Dictionary<string, string?>());
