@@ -66,7 +66,14 @@ internal static class DesktopHost
         try
         {
             audio.Open();
-            var windowInput = new WindowInput(window);
+            var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
+            if (rawProblem is not null)
+            {
+                PlatformLog.Warning($"Clicks shorter than a frame may be lost: {rawProblem}.");
+            }
+
+            using var rawButtonsOwner = rawButtons;
+            var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
@@ -101,6 +108,7 @@ internal static class DesktopHost
     {
         var launch = run.Launch;
         var frameRate = -1;
+        var focus = new WindowFocus();
         while (!window.ShouldClose && !context.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
@@ -111,11 +119,12 @@ internal static class DesktopHost
                 frameRate = wanted;
             }
 
-            var wantsScreenshot = Hotkeys.Handle(window);
             window.Refresh();
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
+            focus.Follow(window.IsFocused, context);
             context.Step(fixedStep ?? Raylib.GetFrameTime());
+            var wantsScreenshot = Hotkeys.Handle(window, context.Input);
 
             var frame = context.Time.FrameCount;
             foreach (var request in launch.Screenshots)
@@ -126,9 +135,9 @@ internal static class DesktopHost
                 }
             }
 
-            if (wantsScreenshot)
+            if (wantsScreenshot && Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now)))
             {
-                Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now));
+                window.Flash();
             }
 
             var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
