@@ -49,7 +49,6 @@ internal static class DesktopHost
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
-        context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
@@ -58,6 +57,9 @@ internal static class DesktopHost
         {
             PlatformLog.Warning(settingsProblem);
         }
+
+        DesktopLanguage? language = null;
+        DesktopSettings Settings(GameWindow shown) => shown.CurrentSettings() with { Language = language?.Remembered };
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
@@ -78,7 +80,7 @@ internal static class DesktopHost
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
-            GameLaunchOptions.Language = launch.Language;
+            language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);
@@ -92,7 +94,7 @@ internal static class DesktopHost
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            if (!settingsFile.Save(window.CurrentSettings(), out var saveProblem))
+            if (!settingsFile.Save(Settings(window), out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }

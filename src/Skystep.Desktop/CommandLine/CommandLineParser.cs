@@ -11,7 +11,8 @@ internal static class CommandLineParser
           --seed N                 seed of the game's random generator (a whole number, 0 or more)
           --data-dir DIR           folder for progress, settings, log and screenshots
                                    (default: $SKYSTEP_DATA_DIR, else the user's data folder/skystep)
-          --language LANG          Chinese or English (default: the game's own rule)
+          --language LANG          Chinese or English (default: the settings' last choice, else the
+                                   system's: Chinese for a zh locale, English otherwise)
           --window WxH             window size, for example 600x1100 (default: the last size, or 90 % of
                                    the monitor's height)
           --fullscreen             start in borderless fullscreen (F11 or Alt+Enter toggles it)

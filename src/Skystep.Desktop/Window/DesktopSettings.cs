@@ -15,6 +15,9 @@ internal sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The language the player chose in the settings ("Chinese" or "English"); none follows the system.</summary>
+    public string? Language { get; init; }
+
     public static DesktopSettings Defaults { get; } = new();
 
     /// <summary>True when a remembered size is usable (each side 100 to 16384).</summary>

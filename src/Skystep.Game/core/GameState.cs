@@ -23,6 +23,9 @@ public sealed class GameState
     public string? LaunchLanguage { get; set; }
     public string Language { get; set; } = "English";
 
+    /// <summary>Told when the player picks a language in the settings, so the desktop can keep the choice.</summary>
+    public Action<string>? LanguageChosen { get; set; }
+
     /// <summary>Whether the host's trace lines go out (the host's debug switch).</summary>
     public bool DebugLog { get; set; } = true;
 

@@ -13,7 +13,7 @@ public partial class TGGameController
     public const int HowToPlayOrder = 50;
 
     /// <summary>The question the home screen's back key asks.</summary>
-    public const string QuitPhrase = "quit the game?";
+    public const string QuitPhrase = "QUIT_GAME";
 
     /// <summary>Where the about window's close button sits: lower, under the Weibo button, in Chinese.</summary>
     public static readonly Vector2 AboutCloseWithWeibo = new(0f, -423f);
@@ -66,6 +66,16 @@ public partial class TGGameController
     {
         SendMsgAndroidUtil.Instance?.ClickOpenSettingBtn(false);
         windowsHelper.DismissMenuAndLayBlackLayerWithAnimation(settingsLayer, remove: false, isIndependentUpdate: false);
+    }
+
+    /// <summary>
+    /// The settings' language switch: the other language at once. The scene starts again, so every text, the logo
+    /// and the home screen's lines come back in it.
+    /// </summary>
+    public void LanguageButtonTapped()
+    {
+        TGLogicManager.Instance.SetLanguage(GameLanguage.Other(TGLogicManager.language));
+        EngineContext.Current.Scenes.LoadScene(GameScene.Name);
     }
 
     public void AboutUsButtonTapped()

@@ -32,6 +32,7 @@ public static class MenuBuilders
         music.SceneObject.AddComponent<TGMusicButton>();
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
+        LanguageSwitchBuilder.Add(window, content, game);
         var close = CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize);
         close.OnClick.AddListener(game.SettingButtonCloseTapped);
         TGWindowKeys.AddTo(window, back: close, main: close);
