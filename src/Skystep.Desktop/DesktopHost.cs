@@ -40,15 +40,17 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        var store = new FileKeyValueStore(dataFolder);
         var context = new EngineContext(new EngineOptions
         {
             Audio = audio,
-            Store = new FileKeyValueStore(dataFolder),
+            Store = store,
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
+        store.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);

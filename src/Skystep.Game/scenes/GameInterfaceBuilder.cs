@@ -35,6 +35,7 @@ public static class GameInterfaceBuilder
 
         var tapAreas = root.AddChild("TapAreas");
         tapAreas.AddComponent<TGTapAreas>().game = game;
+        root.AddChild("SaveFailureNotice").AddComponent<TGSaveFailureNotice>().game = game;
 
         ReviveMenuBuilder.Build(root, content, game);
 
