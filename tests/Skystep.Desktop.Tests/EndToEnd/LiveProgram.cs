@@ -22,7 +22,12 @@ internal sealed class LiveProgram : IDisposable
     }
 
     /// <summary>Starts the game scene in a 414 × 760 window (interface scale 1/3) and waits for its window to show.</summary>
-    public static LiveProgram Start(VirtualDisplay display, string folder, string? workingDirectory = null, params string[] arguments)
+    public static LiveProgram Start(VirtualDisplay display, string folder, string? workingDirectory = null, params string[] arguments) =>
+        Start(display, folder, new Dictionary<string, string>(), workingDirectory, arguments);
+
+    /// <summary>The same, with <paramref name="environment"/> added to the program's (LANG, …).</summary>
+    public static LiveProgram Start(
+        VirtualDisplay display, string folder, IReadOnlyDictionary<string, string> environment, string? workingDirectory, params string[] arguments)
     {
         Directory.CreateDirectory(folder);
         var data = WindowProgram.DataFolder(folder);
@@ -41,6 +46,10 @@ internal sealed class LiveProgram : IDisposable
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
         // Screenshots go to the pictures folder under this home, or the data folder: never the tester's own.
         start.Environment["HOME"] = folder;
+        foreach (var (variable, value) in environment)
+        {
+            start.Environment[variable] = value;
+        }
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         var live = new LiveProgram(process, name, Path.Combine(data, DesktopHost.LogFileName));
