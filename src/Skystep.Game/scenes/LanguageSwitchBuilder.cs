@@ -11,8 +11,8 @@ public static class LanguageSwitchBuilder
 {
     public const string NamePhrase = "LANGUAGE_NAME";
 
-    public static readonly Vector2 Position = new(0f, -120f);
-    public static readonly Vector2 Size = new(420f, 130f);
+    public static readonly Vector2 Position = new(0f, -150f);
+    public static readonly Vector2 Size = new(400f, 120f);
 
     public static Button Add(SceneObject settingsWindow, ContentCatalogue content, TGGameController game)
     {

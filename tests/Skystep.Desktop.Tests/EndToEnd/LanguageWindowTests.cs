@@ -11,7 +11,7 @@ public sealed class LanguageWindowTests(VirtualDisplay display) : IDisposable
     private const int SettingsX = 107;
     private const int SettingsY = 613;
     private const int SwitchX = 207;
-    private const int SwitchY = 420;
+    private const int SwitchY = 430;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "skystep-language-" + Guid.NewGuid().ToString("N"));
 
