@@ -91,13 +91,7 @@ internal sealed class WindowInput(GameWindow window, RawPointerButtons? rawButto
         {
             if (press && !pointerDown)
             {
-                pointerDown = true;
-                pressStartedInside = overWindow && inside is not null;
-                if (pressStartedInside)
-                {
-                    lastGamePoint = inside!.Value;
-                    state.PressPointer(lastGamePoint);
-                }
+                Press(state, overWindow ? inside : null);
             }
             else if (!press && pointerDown)
             {
@@ -105,11 +99,19 @@ internal sealed class WindowInput(GameWindow window, RawPointerButtons? rawButto
             }
         }
 
-        // A release the raw events never told of (a grab elsewhere) must not leave the pointer held for good.
+        // The window library's state is the check on the raw events: a press or a release they never told of (a
+        // touch screen's emulated pointer, a grab elsewhere) must neither be lost nor leave the pointer held.
         var raylibDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (pointerDown && rawPresses.Count == 0 && !raylibDown && !raylibDownBefore)
+        if (rawPresses.Count == 0 && raylibDown == raylibDownBefore && raylibDown != pointerDown)
         {
-            Release(state, inside);
+            if (raylibDown)
+            {
+                Press(state, inside);
+            }
+            else
+            {
+                Release(state, inside);
+            }
         }
 
         raylibDownBefore = raylibDown;
@@ -125,13 +127,7 @@ internal sealed class WindowInput(GameWindow window, RawPointerButtons? rawButto
 
         if (down && !pointerDown)
         {
-            pointerDown = true;
-            pressStartedInside = inside is not null;
-            if (inside is { } start)
-            {
-                lastGamePoint = start;
-                state.PressPointer(start);
-            }
+            Press(state, inside);
         }
         else if (!down && pointerDown)
         {
@@ -139,6 +135,18 @@ internal sealed class WindowInput(GameWindow window, RawPointerButtons? rawButto
         }
 
         Follow(state, raw, inside);
+    }
+
+    /// <summary>A press on the game area starts a tap or a drag; one on the bars (or off the window) is ignored.</summary>
+    private void Press(InputState state, Vector2? inside)
+    {
+        pointerDown = true;
+        pressStartedInside = inside is not null;
+        if (inside is { } start)
+        {
+            lastGamePoint = start;
+            state.PressPointer(start);
+        }
     }
 
     private void Release(InputState state, Vector2? inside)
