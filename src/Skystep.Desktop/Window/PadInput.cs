@@ -19,8 +19,6 @@ internal sealed class PadInput
     [
         (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
         (PadButton.DPadRight, GamepadButton.LeftFaceRight),
-        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
-        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
         (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
         (PadButton.RightShoulder, GamepadButton.RightTrigger1),
         (PadButton.A, GamepadButton.RightFaceDown),

@@ -11,10 +11,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.WasPressed(key);
     public static bool GetKeyUp(Key key) => State.WasReleased(key);
 
-    /// <summary>How many times <paramref name="key"/> went down this frame: two quick taps between frames are two.</summary>
-    public static int GetKeyDownCount(Key key) => State.PressCount(key);
-
-    public static bool GetPad(PadButton button) => State.IsHeld(button);
     public static bool GetPadDown(PadButton button) => State.WasPressed(button);
     public static bool GetPadUp(PadButton button) => State.WasReleased(button);
 

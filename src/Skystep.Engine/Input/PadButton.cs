@@ -9,8 +9,6 @@ public enum PadButton
     None,
     DPadLeft,
     DPadRight,
-    DPadUp,
-    DPadDown,
     StickLeft,
     StickRight,
     LeftShoulder,
