@@ -3,8 +3,8 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The parts of <see cref="HostHelper"/> that act on the menus: the back key, the phone's pause and the gift lock
-/// of the first start in a launch.
+/// The parts of <see cref="HostHelper"/> that act on the menus: the back key (and the pad's Start), the phone's
+/// pause and the gift lock of the first start in a launch.
 /// </summary>
 public sealed partial class HostHelper : IUpdatable
 {
@@ -12,7 +12,7 @@ public sealed partial class HostHelper : IUpdatable
     {
         if (bFirst)
         {
-            TGGameController.GetInstance()?.LockGetGold();
+            game?.LockGetGold();
             bFirst = false;
         }
     }
@@ -20,7 +20,7 @@ public sealed partial class HostHelper : IUpdatable
     void IUpdatable.Update()
     {
         // The simulated video stands where a phone's video player would, and the back key is the player's then.
-        if (SimulatedVideo.IsPlaying || TGGameController.GetInstance() is not { } game)
+        if (SimulatedVideo.IsPlaying || game is null)
         {
             return;
         }
@@ -29,7 +29,7 @@ public sealed partial class HostHelper : IUpdatable
         {
             BackKey(game);
         }
-        else if (PlayerControls.PausePressed() && game.gameStartTapped)
+        else if (PlayerControls.PausePressed() && game.RunStarted)
         {
             PauseKey(game);
         }
@@ -38,8 +38,8 @@ public sealed partial class HostHelper : IUpdatable
     /// <summary>"Pause" pauses a run unless a pause, revive or tutorial layer is up already; nothing else does anything.</summary>
     public void Host_PhoneStateCallBack(string state)
     {
-        if (state == "Pause" && TGGameController.GetInstance() is { gameStartTapped: true } game
-            && !game.pauseLayer.ActiveSelf && !game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
+        if (state == "Pause" && game is { RunStarted: true }
+            && !game.PauseOpen && !game.ReviveMenuOpen && !game.TutorialOpen)
         {
             game.PauseButtonTapped();
         }
@@ -50,11 +50,11 @@ public sealed partial class HostHelper : IUpdatable
     /// run pauses, and the home screen asks whether to quit. Its lines go to the log whatever the debug switch says.
     /// The revive menu and the tutorial take no back key.
     /// </summary>
-    private static void BackKey(TGGameController game)
+    private static void BackKey(IHostGame game)
     {
-        if (game.windowsHelper.TopWindow() is { } top && top.GetComponent<TGWindowKeys>() is { } keys)
+        if (game.TopWindowKeys is { } keys)
         {
-            if (BackKeyLine(game, top) is { } line)
+            if (keys.backKeyLine is { } line)
             {
                 PlatformLog.Error(line);
             }
@@ -63,9 +63,9 @@ public sealed partial class HostHelper : IUpdatable
             return;
         }
 
-        if (game.gameStartTapped)
+        if (game.RunStarted)
         {
-            if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
+            if (!game.ReviveMenuOpen && !game.TutorialOpen)
             {
                 PlatformLog.Error("-------------------- Host Call Pause");
                 game.PauseButtonTapped();
@@ -75,28 +75,22 @@ public sealed partial class HostHelper : IUpdatable
         }
 
         PlatformLog.Error("-------------------- Host Call ESC");
-        if (game.windowsHelper.TopWindow() is null)
+        if (!game.AnyWindowOpen)
         {
             game.AskToQuit();
         }
     }
 
     /// <summary>The pad's Start: pauses a run, or resumes it from the pause window, whatever else is open.</summary>
-    private static void PauseKey(TGGameController game)
+    private static void PauseKey(IHostGame game)
     {
-        if (game.pauseLayer.ActiveSelf)
+        if (game.PauseOpen)
         {
             game.PauseButtonCloseTapped();
         }
-        else if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf && game.windowsHelper.TopWindow() is null)
+        else if (!game.ReviveMenuOpen && !game.TutorialOpen && !game.AnyWindowOpen)
         {
             game.PauseButtonTapped();
         }
     }
-
-    private static string? BackKeyLine(TGGameController game, SceneObject window) =>
-        window == game.pauseLayer ? "-------------------- PauseLayer ESC"
-        : window == game.shopLayer ? "-------------------- TGShopLayer ESC"
-        : window == game.settingsLayer ? "-------------------- SettingHome ESC"
-        : null;
 }

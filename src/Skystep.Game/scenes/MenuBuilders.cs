@@ -24,18 +24,18 @@ public static class MenuBuilders
         var window = MenuWindow(root, "SettingsLayer", content.Sprite(ContentNames.WindowSettings), "SETTINGS");
         var sound = RoundButton(window, "SoundButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconSoundOn,
             InterfaceParts.Centre, new Vector2(-190f, 100f), "SOUND", 1.1f);
-        sound.SceneObject.AddComponent<TGSoundButton>();
+        sound.SceneObject.AddComponent<TGSoundButton>().settings = game;
         sound.OnClick.AddListener(sound.SceneObject.GetComponent<TGSoundButton>()!.ButtonTapped);
         DarkCaption(sound.SceneObject);
         var music = RoundButton(window, "MusicButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconMusicOn,
             InterfaceParts.Centre, new Vector2(190f, 100f), "MUSIC", 1.1f);
-        music.SceneObject.AddComponent<TGMusicButton>();
+        music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
         LanguageSwitchBuilder.Add(window, content, game);
         var close = CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize);
         close.OnClick.AddListener(game.SettingButtonCloseTapped);
-        TGWindowKeys.AddTo(window, back: close, main: close);
+        TGWindowKeys.AddTo(window, back: close, main: close).backKeyLine = "-------------------- SettingHome ESC";
         return window;
     }
 
@@ -61,7 +61,7 @@ public static class MenuBuilders
         var resume = CaptionButton(
             window, "ResumeButton", content.Sprite(ContentNames.ButtonRectGreen), "RESUME", new Vector2(0f, 60f), new Vector2(480f, 180f));
         resume.OnClick.AddListener(game.PauseButtonCloseTapped);
-        TGWindowKeys.AddTo(window, back: resume, main: resume);
+        TGWindowKeys.AddTo(window, back: resume, main: resume).backKeyLine = "-------------------- PauseLayer ESC";
         CaptionButton(window, "HomeButton", content.Sprite(ContentNames.ButtonRectBlue), "HOME", new Vector2(0f, -200f), new Vector2(480f, 180f))
             .OnClick.AddListener(game.PauseHomeTapped);
         return window;

@@ -31,6 +31,7 @@ public static class ShopBuilder
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
         var shop = window.AddComponent<TGShopLayer>();
+        shop.owner = game;
         Picture(window, "Board", board, Vector2.Zero);
         AddRibbonCaption(window, board.Size.Y);
 
@@ -45,7 +46,8 @@ public static class ShopBuilder
         shop.buyCharButton.OnClick.AddListener(shop.BuyButtonTapped);
         var close = RoundButton(window, "Close", content, ContentNames.ButtonRoundRed, ContentNames.IconClose, new Vector2(500f, 690f), 0.7f);
         close.OnClick.AddListener(game.ShopCloseButtonTapped);
-        TGWindowKeys.AddTo(window, back: close, main: shop.buyCharButton, shop.previousButton, shop.nextButton);
+        TGWindowKeys.AddTo(window, back: close, main: shop.buyCharButton, shop.previousButton, shop.nextButton).backKeyLine =
+            "-------------------- TGShopLayer ESC";
         shop.fireworkPrefab = Firework(content.Sprite(ContentNames.Firework));
 
         game.shopLayer = window;

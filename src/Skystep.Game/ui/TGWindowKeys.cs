@@ -16,6 +16,9 @@ public sealed class TGWindowKeys : Component
     public Button? previousButton;
     public Button? nextButton;
 
+    /// <summary>The line the back key writes to the log when it closes this window, if it has one.</summary>
+    public string? backKeyLine;
+
     /// <summary>Gives <paramref name="window"/> its keys; the builders call it with the buttons they have just made.</summary>
     public static TGWindowKeys AddTo(SceneObject window, Button? back, Button? main, Button? previous = null, Button? next = null)
     {

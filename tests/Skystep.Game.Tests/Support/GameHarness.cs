@@ -31,7 +31,7 @@ internal sealed class GameHarness : IDisposable
             Store.SetInt(TGLogicManager.TUT_SHOWN, 1);
         }
 
-        Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
+        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store });
         Runner.Context.Device.SystemLanguageTag = systemLanguageTag;
         prepare?.Invoke(GameState.Of(Runner.Context));
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
