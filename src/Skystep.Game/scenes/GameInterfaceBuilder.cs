@@ -35,7 +35,6 @@ public static class GameInterfaceBuilder
 
         var tapAreas = root.AddChild("TapAreas");
         tapAreas.AddComponent<TGTapAreas>().game = game;
-        root.AddChild("SaveFailureNotice").AddComponent<TGSaveFailureNotice>().game = game;
 
         ReviveMenuBuilder.Build(root, content, game);
 
@@ -43,6 +42,9 @@ public static class GameInterfaceBuilder
         game.windowsHelper = WindowStackBuilder.Build(root, content);
         game.windowsHelper.host = game;
         game.windowsHelper.screenKeys = game.homeLayer.GetComponent<TGWindowKeys>();
+        var notice = root.AddChild("SaveFailureNotice").AddComponent<TGSaveFailureNotice>();
+        notice.game = game;
+        notice.windows = game.windowsHelper;
         return root;
     }
 

@@ -11,14 +11,14 @@ public sealed class TGSaveFailureNotice : Component, IUpdatable
 {
     public const string Phrase = "SAVE_FAILED";
 
-    /// <summary>The game this notice watches over (set by its builder).</summary>
-    public TGGameController game = null!;
+    /// <summary>The game this notice watches over, and the window stack it pops in (set by its builder).</summary>
+    public IHostGame game = null!;
+    public ROWindowsHelper windows = null!;
 
     void IUpdatable.Update()
     {
         var state = GameState.Current;
-        if (state.SaveFailure is null || state.SaveFailureShown || game.gameStartTapped || SimulatedVideo.IsPlaying
-            || game.windowsHelper.TopWindow() is not null)
+        if (state.SaveFailure is null || state.SaveFailureShown || game.RunStarted || SimulatedVideo.IsPlaying || game.AnyWindowOpen)
         {
             return;
         }
@@ -26,6 +26,6 @@ public sealed class TGSaveFailureNotice : Component, IUpdatable
         state.SaveFailureShown = true;
         PlatformLog.Info("Told the player that progress cannot be saved.");
         var text = EngineContext.Current.Localization.Get(Phrase);
-        game.windowsHelper.PopConfirmWindow(string.Empty, text, false, null, TGGameController.HowToPlayOrder, TextAnchor.MiddleCenter);
+        windows.PopConfirmWindow(string.Empty, text, false, null, TGGameController.HowToPlayOrder, TextAnchor.MiddleCenter);
     }
 }
