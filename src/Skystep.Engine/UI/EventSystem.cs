@@ -65,8 +65,10 @@ public sealed class EventSystem : IFrameSystem
         IsPointerOverInterface = hit is not null;
 
         // Each press and release where it happened, in order: a quick click between two frames still clicks.
-        foreach (var e in input.Events)
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind == InputEventKind.PointerPressed)
             {
                 Press(Raycast(e.Position), e.Position);

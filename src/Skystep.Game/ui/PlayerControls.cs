@@ -43,9 +43,10 @@ public static class PlayerControls
     public static int BrowseStep()
     {
         var step = 0;
-        foreach (var e in Input.Events)
+        var events = Input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (HopSide(e) is { } right)
+            if (HopSide(events[i]) is { } right)
             {
                 step = right ? 1 : -1;
             }

@@ -17,8 +17,10 @@ public class TGTapAreas : Component, IUpdatable
     void IUpdatable.Update()
     {
         var keysLive = !IsPopUpShown;
-        foreach (var e in Input.Events)
+        var events = Input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind == InputEventKind.PointerPressed)
             {
                 if (EventSystem.Current?.Raycast(e.Position) is null)
