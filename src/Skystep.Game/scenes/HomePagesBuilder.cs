@@ -34,7 +34,9 @@ public static class HomePagesBuilder
             WindowParts.Picture(page, phrase + "Coin", content.Sprite(ContentNames.CoinIcon), new Vector2(140f, y), new Vector2(64f, 64f));
         }
 
-        CloseButton(page, content, new Vector2(0f, -300f)).OnClick.AddListener(home.BuildCloseTapped);
+        var close = CloseButton(page, content, new Vector2(0f, -300f));
+        close.OnClick.AddListener(home.BuildCloseTapped);
+        TGWindowKeys.AddTo(page, back: close, main: close);
         return page;
     }
 
@@ -48,7 +50,9 @@ public static class HomePagesBuilder
             Row(page, phrase, line, 200f - (i * RowHeight));
         }
 
-        CloseButton(page, content, new Vector2(0f, -300f)).OnClick.AddListener(home.MissionsPageCloseTapped);
+        var close = CloseButton(page, content, new Vector2(0f, -300f));
+        close.OnClick.AddListener(home.MissionsPageCloseTapped);
+        TGWindowKeys.AddTo(page, back: close, main: close);
         return page;
     }
 
