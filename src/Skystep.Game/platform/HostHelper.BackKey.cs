@@ -52,14 +52,13 @@ public sealed partial class HostHelper : IUpdatable
     /// </summary>
     private static void BackKey(IHostGame game)
     {
-        if (game.TopWindowKeys is { } keys)
+        if (game.TopWindowKeys is { } keys && keys.PressBack())
         {
             if (keys.backKeyLine is { } line)
             {
                 PlatformLog.Error(line);
             }
 
-            keys.PressBack();
             return;
         }
 

@@ -19,6 +19,9 @@ public sealed class TGWindowKeys : Component
     /// <summary>The line the back key writes to the log when it closes this window, if it has one.</summary>
     public string? backKeyLine;
 
+    /// <summary>Without a back button shown, the back key presses the main one (a notice's OK) unless this is false.</summary>
+    public bool backFallsToMain = true;
+
     /// <summary>Gives <paramref name="window"/> its keys; the builders call it with the buttons they have just made.</summary>
     public static TGWindowKeys AddTo(SceneObject window, Button? back, Button? main, Button? previous = null, Button? next = null)
     {
@@ -30,7 +33,8 @@ public sealed class TGWindowKeys : Component
         return keys;
     }
 
-    public bool PressBack() => backButton is { IsActiveAndEnabled: true } ? Press(backButton) : Press(mainButton);
+    /// <summary>True when a button took the key.</summary>
+    public bool PressBack() => backButton is { IsActiveAndEnabled: true } ? Press(backButton) : backFallsToMain && Press(mainButton);
 
     public bool PressMain() => Press(mainButton);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skystep.Engine;
 using Skystep.Game;
+using Skystep.Game.Tests.Home;
 
 namespace Skystep.Game.Tests.Platform;
 
@@ -106,6 +107,26 @@ public sealed class PlayerKeysTests : IDisposable
         Tap(Key.Enter);
         Assert.Equal(1, game.Store.GetInt(TGLogicManager.UnlockKey(1)));
         Assert.Equal(0, game.Store.GetInt(TGLogicManager.USER_COINS));
+    }
+
+    [Fact]
+    public void At_the_revive_menu_Enter_asks_for_the_revive_video_and_Escape_still_does_nothing()
+    {
+        using var home = new HomeHarness();
+        home.Store.SetInt(TGLogicManager.TUT_SHOWN, 1);
+        home.StartRun();
+        home.Game.targetCurrentValue = 0f;
+        Assert.True(home.Runner.RunUntil(() => home.Game.replayMenu.ActiveSelf, 600));
+        home.Runner.RunSeconds(0.5f);
+
+        home.Runner.Script.TapKey(home.Runner.NextFrame, Key.Escape);
+        home.Runner.RunFrames(2);
+        Assert.DoesNotContain("RewardRevive", home.Host.Sent);
+        Assert.True(home.Game.replayMenu.ActiveSelf);
+
+        home.Runner.Script.TapKey(home.Runner.NextFrame, Key.Enter);
+        home.Runner.RunFrames(2);
+        Assert.Contains("RewardRevive", home.Host.Sent);
     }
 
     [Theory]
