@@ -87,6 +87,7 @@ internal static class DesktopHost
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);

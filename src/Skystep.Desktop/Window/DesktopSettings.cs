@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Skystep.Desktop;
 
-/// <summary>The window's place between launches: its windowed size and position (screen units) and its mode.</summary>
+/// <summary>
+/// The window's place between launches (its windowed size and position in screen units, and its mode), and the
+/// player's own cross-promotion server, which the game never writes.
+/// </summary>
 internal sealed record DesktopSettings
 {
     public int? Width { get; init; }
@@ -17,6 +20,9 @@ internal sealed record DesktopSettings
 
     /// <summary>The language the player chose in the settings ("Chinese" or "English"); none follows the system.</summary>
     public string? Language { get; init; }
+
+    /// <summary>The cross-promotion server's base address; none: nothing is sent.</summary>
+    public string? PromoServer { get; init; }
 
     public static DesktopSettings Defaults { get; } = new();
 

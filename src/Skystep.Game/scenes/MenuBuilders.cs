@@ -17,6 +17,12 @@ public static class MenuBuilders
         game.settingsLayer = Settings(root, content, game);
         game.aboutusLayer = About(root, content, game);
         game.pauseLayer = Pause(root, content, game);
+        foreach (var menu in new[] { game.settingsLayer, game.aboutusLayer, game.pauseLayer })
+        {
+            // The window stack sizes these afresh at every show; the adjuster's own pass at the first show would
+            // size them a second time, so it only places them.
+            menu.GetComponent<ROLayoutAdjuster>()!.adjustSize = false;
+        }
     }
 
     private static SceneObject Settings(SceneObject root, ContentCatalogue content, TGGameController game)
@@ -36,6 +42,7 @@ public static class MenuBuilders
         var close = CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize);
         close.OnClick.AddListener(game.SettingButtonCloseTapped);
         TGWindowKeys.AddTo(window, back: close, main: close).backKeyLine = "-------------------- SettingHome ESC";
+        SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
 

@@ -18,10 +18,12 @@ internal sealed class GameHarness : IDisposable
     /// <summary>
     /// A fresh store, unless one is given, on a device that has already seen the fever explanation (which stops the
     /// clock until someone closes it) and the start tutorial, unless <paramref name="feverExplained"/> is false. <paramref name="prepare"/>
-    /// sets the game's state (host classes, launch choices) before the scene starts.
+    /// sets the game's state (host classes, launch choices) before the scene starts; <paramref name="web"/> answers its
+    /// web requests; the device speaks <paramref name="systemLanguageTag"/>.
     /// </summary>
-    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, Action<GameState>? prepare = null,
-        string systemLanguageTag = ChineseSystem)
+    public GameHarness(
+        ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, Action<GameState>? prepare = null,
+        IWebClient? web = null, string systemLanguageTag = ChineseSystem)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
@@ -31,7 +33,7 @@ internal sealed class GameHarness : IDisposable
             Store.SetInt(TGLogicManager.TUT_SHOWN, 1);
         }
 
-        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store });
+        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store, Web = web });
         Runner.Context.Device.SystemLanguageTag = systemLanguageTag;
         prepare?.Invoke(GameState.Of(Runner.Context));
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
