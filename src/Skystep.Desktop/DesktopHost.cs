@@ -63,7 +63,9 @@ internal static class DesktopHost
         }
 
         DesktopLanguage? language = null;
-        DesktopSettings Settings(GameWindow shown) => shown.CurrentSettings() with { Language = language?.Remembered };
+        // The server address is the player's to edit in the file; it is kept as the file had it.
+        DesktopSettings Settings(GameWindow shown) =>
+            shown.CurrentSettings() with { Language = language?.Remembered, PromoServer = remembered.PromoServer };
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);

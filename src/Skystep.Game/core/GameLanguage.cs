@@ -32,5 +32,6 @@ public static class GameLanguage
 
     public static string Other(string language) => language == Chinese ? English : Chinese;
 
-    private static bool IsChinese(string tag) => tag.Trim().StartsWith("zh", StringComparison.OrdinalIgnoreCase);
+    private static bool IsChinese(string tag) =>
+        SystemLanguages.FromTag(tag) is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 }

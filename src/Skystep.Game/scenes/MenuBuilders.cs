@@ -38,10 +38,11 @@ public static class MenuBuilders
         music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
-        LanguageSwitchBuilder.Add(window, content, game);
-        var close = CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize);
+        var close = CaptionButton(
+            window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", LanguageSwitchBuilder.ClosePosition, LanguageSwitchBuilder.Size);
         close.OnClick.AddListener(game.SettingButtonCloseTapped);
         TGWindowKeys.AddTo(window, back: close, main: close).backKeyLine = "-------------------- SettingHome ESC";
+        LanguageSwitchBuilder.Add(window, content, game);
         SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }

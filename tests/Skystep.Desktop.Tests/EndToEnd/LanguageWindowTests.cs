@@ -10,8 +10,8 @@ public sealed class LanguageWindowTests(VirtualDisplay display) : IDisposable
     /// <summary>The settings button and, inside the window, the language switch, in window pixels (scale 1/3).</summary>
     private const int SettingsX = 107;
     private const int SettingsY = 613;
-    private const int SwitchX = 207;
-    private const int SwitchY = 430;
+    private const int SwitchX = 140;
+    private const int SwitchY = 483;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "skystep-language-" + Guid.NewGuid().ToString("N"));
 
