@@ -52,7 +52,7 @@ internal sealed unsafe class RawPointerButtons : IDisposable
             {
                 X11Native.XNextEvent(display, buffer);
                 var cookie = (X11Native.XGenericEventCookie*)buffer;
-                if (cookie->Type != X11Native.GenericEvent || cookie->Extension != inputOpcode || X11Native.XGetEventData(display, cookie) == 0)
+                if (cookie->Head.Type != X11Native.GenericEvent || cookie->Head.Extension != inputOpcode || X11Native.XGetEventData(display, cookie) == 0)
                 {
                     continue;
                 }
@@ -60,11 +60,11 @@ internal sealed unsafe class RawPointerButtons : IDisposable
                 var raw = (X11Native.XIRawEventHead*)cookie->Data;
                 if (raw->Detail == LeftButton)
                 {
-                    if (cookie->EventType == X11Native.XI_RawButtonPress)
+                    if (cookie->Head.EventType == X11Native.XI_RawButtonPress)
                     {
                         presses.Add(true);
                     }
-                    else if (cookie->EventType == X11Native.XI_RawButtonRelease)
+                    else if (cookie->Head.EventType == X11Native.XI_RawButtonRelease)
                     {
                         presses.Add(false);
                     }

@@ -28,9 +28,9 @@ internal static unsafe partial class X11Native
         public byte* Mask;
     }
 
-    /// <summary>The head of a generic event, whose extension data <see cref="XGetEventData"/> fetches.</summary>
+    /// <summary>What every generic event begins with: its type, and which extension and event of it.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    public struct XGenericEventCookie
+    public struct XGenericEventHead
     {
         public int Type;
         public nuint Serial;
@@ -38,20 +38,22 @@ internal static unsafe partial class X11Native
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    /// <summary>A generic event as the queue gives it, whose extension data <see cref="XGetEventData"/> fetches.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XGenericEventCookie
+    {
+        public XGenericEventHead Head;
         public uint Cookie;
         public void* Data;
     }
 
-    /// <summary>The head of an XIRawEvent, up to its detail (the button number).</summary>
+    /// <summary>The start of an XIRawEvent, up to its detail (the button number).</summary>
     [StructLayout(LayoutKind.Sequential)]
     public struct XIRawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
