@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skystep.Engine;
 using Skystep.Game;
@@ -80,6 +81,9 @@ internal static class DesktopHost
                 PlatformLog.Warning($"Clicks shorter than a frame may be lost: {rawProblem}.");
             }
 
+            // Asked to end by the system (a log-out, Ctrl+C, kill): the frame ends and everything is saved and closed as usual.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => EndGently(signal, context));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => EndGently(signal, context));
             using var rawButtonsOwner = rawButtons;
             var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
@@ -159,6 +163,17 @@ internal static class DesktopHost
                 break;
             }
         }
+
+        if (context.QuitRequested)
+        {
+            PlatformLog.Info($"Quitting at frame {context.Time.FrameCount}: asked to end.");
+        }
+    }
+
+    private static void EndGently(PosixSignalContext signal, EngineContext context)
+    {
+        signal.Cancel = true;
+        context.RequestQuit();
     }
 
     private static bool TryLoadScript(string path, out ScriptedInput? script)

@@ -69,8 +69,13 @@ public sealed class EngineContext : IDisposable
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }
 
-    /// <summary>Set once the game has asked to end (the player chose to quit); the program closes after this frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    /// <summary>
+    /// Set once the game has asked to end (the player chose to quit) or the system did (a signal, from another
+    /// thread); the program closes after this frame.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
     public bool IsDisposed { get; private set; }
 
     public IList<ILogSink> LogSinks => logSinks;
@@ -86,7 +91,7 @@ public sealed class EngineContext : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>
     /// This context's one object of type <typeparamref name="T"/>, made on first use. It is where a game keeps what

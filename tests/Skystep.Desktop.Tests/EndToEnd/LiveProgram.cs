@@ -137,14 +137,32 @@ internal sealed class LiveProgram : IDisposable
     /// <summary>Waits for the program to end by itself; its exit code, or none if it is still running after the time.</summary>
     public int? WaitForExit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds)) ? process.ExitCode : null;
 
-    public void Dispose()
+    /// <summary>Asks the program to end as the system would (SIGTERM), then waits; false if it had to be killed.</summary>
+    public bool Terminate()
     {
-        if (!process.HasExited)
+        if (process.HasExited)
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            return true;
         }
 
+        using (var signal = Process.Start("kill", ["-TERM", process.Id.ToString()]))
+        {
+            signal.WaitForExit();
+        }
+
+        if (process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            return true;
+        }
+
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return false;
+    }
+
+    public void Dispose()
+    {
+        Terminate();
         process.Dispose();
     }
 

@@ -2,7 +2,8 @@ namespace Skystep.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The player's controls in the real window, through real X events: a click or a key press with no time between
-/// press and release still acts, Escape and Enter work the windows, and a window that loses focus pauses the run.
+/// press and release still acts, Escape and Enter work the windows, a window that loses focus pauses the run, and
+/// the system's request to end (SIGTERM) closes the program as quitting does.
 /// The window is 414 × 760, so an interface point (x, y) from the centre sits at window pixel (207 + x/3, 380 − y/3).
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -33,6 +34,7 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
     [XdotoolFact]
     public void A_quick_key_hops_and_losing_focus_pauses_the_run_which_stays_paused_when_focus_comes_back()
     {
+        var windowFoldersBefore = WindowLibraryFolders();
         using var game = LiveProgram.Start(display, folder, arguments: ["--quit-after", "3000"]);
 
         game.QuickKey("d");
@@ -50,6 +52,11 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
         game.Focus();
         Thread.Sleep(800);
         Assert.DoesNotContain("host message: ContinueGame", game.Log);
+
+        // Asked to end by the system, it ends as if the player had quit: the frame finishes and everything closes.
+        Assert.True(game.Terminate(), "the program did not end on SIGTERM");
+        Assert.Contains("asked to end", game.Log);
+        Assert.Equal(windowFoldersBefore, WindowLibraryFolders());
     }
 
     [XdotoolFact]
@@ -80,6 +87,10 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
         Assert.Empty(Directory.EnumerateFileSystemEntries(current));
         Assert.Single(Directory.EnumerateFiles(WindowProgram.DataFolder(folder), "skystep-*.png"));
     }
+
+    /// <summary>The private folders the program gives the window library, which it removes when it ends.</summary>
+    private static string[] WindowLibraryFolders() =>
+        [.. Directory.EnumerateDirectories(Path.GetTempPath(), "skystep-window-*").Order(StringComparer.Ordinal)];
 
     public void Dispose()
     {
