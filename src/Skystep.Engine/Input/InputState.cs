@@ -22,6 +22,25 @@ public sealed class InputState
     public bool WasPressed(Key key) => pressed.Contains(key);
     public bool WasReleased(Key key) => released.Contains(key);
 
+    public InputSnapshot Capture() => new(
+        [.. held], [.. pressed], [.. released], PointerPosition, PointerHeld, PointerPressed, PointerReleased, WheelDelta);
+
+    /// <summary>Makes this frame's input exactly the captured one, edges included.</summary>
+    public void Restore(InputSnapshot snapshot)
+    {
+        held.Clear();
+        held.UnionWith(snapshot.Held);
+        pressed.Clear();
+        pressed.UnionWith(snapshot.Pressed);
+        released.Clear();
+        released.UnionWith(snapshot.Released);
+        PointerPosition = snapshot.PointerPosition;
+        PointerHeld = snapshot.PointerHeld;
+        PointerPressed = snapshot.PointerPressed;
+        PointerReleased = snapshot.PointerReleased;
+        WheelDelta = snapshot.WheelDelta;
+    }
+
     /// <summary>Forgets this frame's edges; held keys and the pointer stay.</summary>
     public void BeginFrame()
     {

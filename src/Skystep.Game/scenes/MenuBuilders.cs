@@ -32,6 +32,7 @@ public static class MenuBuilders
         music.SceneObject.AddComponent<TGMusicButton>();
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
+        RecordSwitchBuilder.Build(window, content, game);
         CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)
             .OnClick.AddListener(game.SettingButtonCloseTapped);
         return window;
@@ -63,7 +64,7 @@ public static class MenuBuilders
     }
 
     /// <summary>Captions under buttons on a light board read in the boards' dark brown, without an outline.</summary>
-    private static void DarkCaption(SceneObject button)
+    public static void DarkCaption(SceneObject button)
     {
         if (button.FindChild("Caption")?.GetComponent<Text>() is { } caption)
         {

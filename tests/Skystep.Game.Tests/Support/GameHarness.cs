@@ -16,7 +16,8 @@ internal sealed class GameHarness : IDisposable
     /// A fresh store, unless one is given, on a device that has already seen the fever explanation (which stops the
     /// clock until someone closes it) unless <paramref name="feverExplained"/> is false.
     /// </summary>
-    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true)
+    public GameHarness(
+        ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, INativeSide? nativeSide = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
@@ -25,6 +26,7 @@ internal sealed class GameHarness : IDisposable
         }
 
         Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
+        RONativeBridge.Instance.NativeSide = nativeSide;
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
         Runner.RunFrames(1);
