@@ -10,7 +10,7 @@ namespace Skystep.Game.Tests.Death;
 internal sealed class DeathHarness : IDisposable
 {
     /// <summary>The host records what it is told, unless another host is given.</summary>
-    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, INativeSide? nativeSide = null)
+    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Func<EngineContext, INativeSide>? nativeSide = null)
     {
         HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, host ?? (() => Host));
         Scene = new GameHarness(store: store, nativeSide: nativeSide);

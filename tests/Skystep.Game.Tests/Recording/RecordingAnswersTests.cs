@@ -16,7 +16,7 @@ public sealed class RecordingAnswersTests : IDisposable
         var store = new MemoryKeyValueStore();
         store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
         store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
-        run = new DeathHarness(store, nativeSide: native);
+        run = new DeathHarness(store, nativeSide: _ => native);
     }
 
     private SceneObject PlayButton => run.Game.recordFileButton!.SceneObject;

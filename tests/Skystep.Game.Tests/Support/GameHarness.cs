@@ -17,7 +17,8 @@ internal sealed class GameHarness : IDisposable
     /// clock until someone closes it) unless <paramref name="feverExplained"/> is false.
     /// </summary>
     public GameHarness(
-        ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, INativeSide? nativeSide = null)
+        ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true,
+        Func<EngineContext, INativeSide>? nativeSide = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
@@ -26,7 +27,7 @@ internal sealed class GameHarness : IDisposable
         }
 
         Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
-        RONativeBridge.Instance.NativeSide = nativeSide;
+        RONativeBridge.Instance.NativeSide = nativeSide?.Invoke(Runner.Context);
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
         Runner.RunFrames(1);

@@ -1,0 +1,12 @@
+namespace Skystep.Game;
+
+/// <summary>The progress store's per-launch values and the language choices, as a run found them.</summary>
+public sealed record RunLaunchFlags(
+    bool HasPlayedThisEnter,
+    int LastScore,
+    bool IsNewBest,
+    bool HasRecordFile,
+    bool HasRecordFailed,
+    string LogicLanguage,
+    string? LaunchLanguage,
+    string SystemLanguageTag);
