@@ -10,10 +10,15 @@ namespace Skystep.Game.Tests.Death;
 internal sealed class DeathHarness : IDisposable
 {
     /// <summary>The host records what it is told, unless another host is given.</summary>
-    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Func<EngineContext, INativeSide>? nativeSide = null)
+    public DeathHarness(
+        MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Action<GameState>? prepare = null,
+        Func<EngineContext, INativeSide>? nativeSide = null)
     {
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, host ?? (() => Host));
-        Scene = new GameHarness(store: store, nativeSide: nativeSide);
+        Scene = new GameHarness(store: store, nativeSide: nativeSide, prepare: state =>
+        {
+            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = host ?? (() => Host);
+            prepare?.Invoke(state);
+        });
         Coins = coins;
     }
 
@@ -101,9 +106,6 @@ internal sealed class DeathHarness : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
-        TGGameController.instance = null;
     }
 
     internal sealed class RecordingHost : IHostBridge

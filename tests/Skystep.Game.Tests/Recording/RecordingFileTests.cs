@@ -22,7 +22,7 @@ public sealed class RecordingFileTests : IDisposable
             new RandomState(1, 2, 3, 4),
             new ClockState(12.5, 14.25, 300, 1f),
             [new(TGLogicManager.USER_COINS, 77), new(TGLogicManager.UnlockKey(3), 1)],
-            new RunLaunchFlags(true, 12, false, true, false, "Chinese", null, "en-GB"));
+            new RunLaunchFlags(true, 12, false, true, false, "Chinese", null, "en-GB", false));
         return new RunRecording(GameScene.Name, start, 5, list);
     }
 

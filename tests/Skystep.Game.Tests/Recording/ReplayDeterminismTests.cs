@@ -17,7 +17,8 @@ public sealed class ReplayDeterminismTests : IDisposable
     [InlineData(17UL, 5UL)]
     public void A_replay_of_a_recorded_run_matches_it_frame_by_frame(ulong gameSeed, ulong playerSeed)
     {
-        var (file, live) = PlayAndRecord(gameSeed, playerSeed);
+        using var liveGame = PlayAndRecord(gameSeed, playerSeed, out var file, out var live);
+        var liveCoins = liveGame.Store.GetInt(TGLogicManager.USER_COINS);
         Assert.True(RunRecordingFile.TryRead(file, out var recording, out var error), error);
         Assert.Equal(live.Count, recording!.Frames.Count);
         // The recording is of the revived life: the first life is its unseen lead-up.
@@ -29,13 +30,20 @@ public sealed class ReplayDeterminismTests : IDisposable
             replay.StepFrame();
             Assert.True(live[i] == RunStateProbe.Take(replay.Context), $"frame {i} differs:\n{live[i]}\n---\n{RunStateProbe.Take(replay.Context)}");
         }
+
+        // The live game beside it carries on untouched: its store, its scene, its own controller.
+        liveGame.Step(1f / 60f);
+        Assert.Equal(liveCoins, liveGame.Store.GetInt(TGLogicManager.USER_COINS));
+        Assert.NotSame(
+            liveGame.Scenes.FindObjectOfType<TGGameController>(), replay.Context.Scenes.FindObjectOfType<TGGameController>());
     }
 
     /// <summary>
     /// Plays a run with recording on, at frame times between a half and twice 1/60 s, tapping along the staircase
-    /// mostly and now and then on the wrong side, until the run's end closes the recording; the probe of every frame.
+    /// mostly and now and then on the wrong side, reviving the first death with coins, until the second death closes
+    /// the recording of the revived life; the live game (still running), its file and the probe of every frame.
     /// </summary>
-    private (string File, List<string> Probes) PlayAndRecord(ulong gameSeed, ulong playerSeed)
+    private EngineContext PlayAndRecord(ulong gameSeed, ulong playerSeed, out string file, out List<string> probes)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
@@ -43,14 +51,14 @@ public sealed class ReplayDeterminismTests : IDisposable
         store.SetInt(TGLogicManager.TUT_SHOWN, 1);
         store.SetInt(TGLogicManager.USER_COINS, 40);
         var script = new ScriptedInput();
-        using var context = new EngineContext(Quiet() with { Seed = gameSeed, Store = store, InputSource = script });
+        var context = new EngineContext(Quiet() with { Seed = gameSeed, Store = store, InputSource = script });
         var native = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), play: null);
         RONativeBridge.Instance.NativeSide = native;
         GameScenes.Register(context, GameHarness.RealContent.Value);
         context.Scenes.LoadScene(GameScene.Name);
 
         var player = new RandomGenerator(playerSeed);
-        var probes = new List<string>();
+        probes = [];
         string? firstFile = null;
         for (var frame = 0; frame < 20_000 && (firstFile is null || native.LastFile == firstFile); frame++)
         {
@@ -76,7 +84,8 @@ public sealed class ReplayDeterminismTests : IDisposable
         }
 
         Assert.NotEqual(firstFile, native.LastFile);
-        return (native.LastFile!, probes);
+        file = native.LastFile!;
+        return context;
     }
 
     private static bool NextStepIsRight(TGGameController game, RandomGenerator player)

@@ -1,6 +1,6 @@
 namespace Skystep.Game;
 
-/// <summary>The progress store's per-launch values and the language choices, as a run found them.</summary>
+/// <summary>The progress store's per-launch values, the language choices and the gift's state, as a run found them.</summary>
 public sealed record RunLaunchFlags(
     bool HasPlayedThisEnter,
     int LastScore,
@@ -9,4 +9,5 @@ public sealed record RunLaunchFlags(
     bool HasRecordFailed,
     string LogicLanguage,
     string? LaunchLanguage,
-    string SystemLanguageTag);
+    string SystemLanguageTag,
+    bool GiftAvailable);

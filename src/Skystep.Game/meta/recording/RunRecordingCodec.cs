@@ -47,6 +47,7 @@ public static class RunRecordingCodec
         writer.Write(flags.LaunchLanguage is not null);
         writer.Write(flags.LaunchLanguage ?? string.Empty);
         writer.Write(flags.SystemLanguageTag);
+        writer.Write(flags.GiftAvailable);
 
         writer.Write(recording.FirstShownFrame);
         writer.Write(recording.Frames.Count);
@@ -87,7 +88,7 @@ public static class RunRecordingCodec
 
         var flags = new RunLaunchFlags(
             reader.ReadBoolean(), reader.ReadInt32(), reader.ReadBoolean(), reader.ReadBoolean(), reader.ReadBoolean(),
-            Text(reader), reader.ReadBoolean() ? Text(reader) : SkipText(reader), Text(reader));
+            Text(reader), reader.ReadBoolean() ? Text(reader) : SkipText(reader), Text(reader), reader.ReadBoolean());
 
         var firstShown = reader.ReadInt32();
         var frameCount = Count(reader, MaxFrames, "frames");

@@ -26,9 +26,10 @@ public sealed record RunStartState(
             }
         }
 
+        var game = GameState.Of(context);
         var flags = new RunLaunchFlags(
             logic.hasPlayedThisEnter, logic.lastScore, logic.isNewBest, logic.hasRecordFile, logic.hasRecordFailed,
-            TGLogicManager.language, GameLaunchOptions.Language, context.Device.SystemLanguageTag);
+            game.Language, game.LaunchLanguage, context.Device.SystemLanguageTag, game.GiftAvailable);
         return new RunStartState(context.Random.State, context.Time.State, progress, flags);
     }
 
@@ -38,8 +39,10 @@ public sealed record RunStartState(
         context.Random.State = Random;
         context.Time.State = Clock;
         context.Device.SystemLanguageTag = Flags.SystemLanguageTag;
-        GameLaunchOptions.Language = Flags.LaunchLanguage;
-        TGLogicManager.language = Flags.LogicLanguage;
+        var game = GameState.Of(context);
+        game.LaunchLanguage = Flags.LaunchLanguage;
+        game.Language = Flags.LogicLanguage;
+        game.GiftAvailable = Flags.GiftAvailable;
         var logic = TGLogicManager.Instance;
         logic.hasPlayedThisEnter = Flags.HasPlayedThisEnter;
         logic.lastScore = Flags.LastScore;
