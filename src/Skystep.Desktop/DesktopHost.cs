@@ -30,19 +30,32 @@ internal static class DesktopHost
             return 2;
         }
 
+        RunRecording? opened = null;
+        if (launch.ReplayPath is { } replayPath && !RunRecordingFile.TryRead(replayPath, out opened, out var replayProblem))
+        {
+            Console.Error.WriteLine($"Skystep: the recording {replayPath} cannot be played: {replayProblem}.");
+            return 2;
+        }
+
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
         var context = new EngineContext(new EngineOptions
         {
             Audio = audio,
-            Store = new FileKeyValueStore(dataFolder),
+            // Watching a recording leaves the player's progress alone: its game has a store of its own.
+            Store = opened is null ? new FileKeyValueStore(dataFolder) : new MemoryKeyValueStore(),
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
         context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
+        if (launch.Record)
+        {
+            context.Store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
+        }
+
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
@@ -61,7 +74,7 @@ internal static class DesktopHost
             audio.Open();
             var windowInput = new WindowInput(window);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
+            var font = fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
@@ -69,9 +82,19 @@ internal static class DesktopHost
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
-            context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
+            RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
+            if (opened is not null)
+            {
+                replays.Open(opened, closesProgram: true);
+            }
+            else
+            {
+                context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            }
+
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
+            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
         }
         finally
@@ -90,11 +113,14 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep)
+    private static void RunFrames(
+        DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
     {
         var launch = run.Launch;
         var frameRate = -1;
-        while (!window.ShouldClose)
+        // Frames shown, the game's and a replay's alike: what --screenshot and --quit-after count.
+        var frame = 0L;
+        while (!window.ShouldClose && !replays.EndsProgram)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
@@ -106,11 +132,14 @@ internal static class DesktopHost
 
             var wantsScreenshot = Hotkeys.Handle(window);
             window.Refresh();
-            context.Screen.Width = window.Area.Width;
-            context.Screen.Height = window.Area.Height;
-            context.Step(fixedStep ?? Raylib.GetFrameTime());
+            if (!replays.Frame(window))
+            {
+                context.Screen.Width = window.Area.Width;
+                context.Screen.Height = window.Area.Height;
+                context.Step(fixedStep ?? Raylib.GetFrameTime());
+            }
 
-            var frame = context.Time.FrameCount;
+            frame++;
             foreach (var request in launch.Screenshots)
             {
                 if (request.Frame == frame)

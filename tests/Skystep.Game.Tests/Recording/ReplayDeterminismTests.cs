@@ -54,6 +54,7 @@ public sealed class ReplayDeterminismTests : IDisposable
         var context = new EngineContext(Quiet() with { Seed = gameSeed, Store = store, InputSource = script });
         var native = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), play: null);
         RONativeBridge.Instance.NativeSide = native;
+        HostLink.Install(context, GameHarness.RealContent.Value, socketPath: null);
         GameScenes.Register(context, GameHarness.RealContent.Value);
         context.Scenes.LoadScene(GameScene.Name);
 

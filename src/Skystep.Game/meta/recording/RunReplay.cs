@@ -6,7 +6,8 @@ namespace Skystep.Game;
 /// A recorded run played again in a game of its own: a fresh engine context with a copy of the progress values the
 /// run started from (in memory: nothing it does reaches the player's store), the recorded generator and clock put
 /// back the moment the game scene becomes active, and every recorded frame stepped with its own time step, screen
-/// size and input. The frames before the recording's first shown one can be run through unseen.
+/// size and input, with the desktop's stand-in host. The frames before the recording's first shown one can be run
+/// through unseen.
 /// </summary>
 public sealed class RunReplay : IDisposable
 {
@@ -26,6 +27,8 @@ public sealed class RunReplay : IDisposable
             InputSource = new ReplayInput(recording.Frames),
         });
         RONativeBridge.Instance.NativeSide = new ReplayNativeSide();
+        // The desktop's stand-in host plays its videos again; its grants come at the same frames as in the run.
+        HostLink.Install(Context, content, socketPath: null);
         Context.Scenes.SceneActivating += OnSceneActivating;
         GameScenes.Register(Context, content);
         Context.Scenes.LoadScene(recording.SceneName);
