@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Skystep.Engine;
+using Skystep.Game;
+
+namespace Skystep.Desktop.Tests.Replay;
+
+/// <summary>
+/// A run played headless exactly as the window plays a scripted one (the same seed, screen, store, host and native
+/// side, 1/60 s a frame, straight into the game scene): it hops along the staircase with the arrow keys for a few
+/// seconds (closing the fever explanation when it comes), then lets the bar run dry. It writes the keys down as a window script and notes when the revive menu
+/// opened and what the score was, so a window run of that script is the same run, and its recording can be checked.
+/// </summary>
+internal sealed class ScriptedRun
+{
+    public const int FirstKeyFrame = 100;
+
+    public List<string> ScriptLines { get; } = [];
+
+    /// <summary>The frame at which the revive menu's offer opened.</summary>
+    public long MenuFrame { get; private set; }
+
+    public int FinalScore { get; private set; }
+
+    public string Debug { get; private set; } = "";
+
+    public string? RecordingFile { get; private set; }
+
+    /// <summary>Plays the run; <paramref name="dataFolder"/> receives its recording.</summary>
+    public static ScriptedRun Play(ulong seed, int width, int height, string dataFolder, int hopSeconds = 12)
+    {
+        var run = new ScriptedRun();
+        var store = new MemoryKeyValueStore();
+        store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
+        var script = new ScriptedInput();
+        var content = ContentCatalogue.Load(AssetsFolder.Path);
+        using var context = new EngineContext(new EngineOptions
+        {
+            Seed = seed, Store = store, InputSource = script, ScreenWidth = width, ScreenHeight = height,
+            RethrowHookExceptions = false, LogSinks = [new MemoryLogSink()],
+        });
+        var native = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), _ => true);
+        RONativeBridge.Instance.NativeSide = native;
+        HostLink.Install(context, content, socketPath: null);
+        GameScenes.Register(context, content);
+        context.Scenes.LoadScene(GameScene.Name);
+
+        // The walker's own coin tosses: the game's generator must see only the game's draws.
+        var walker = new RandomGenerator(seed + 1);
+        var lastHop = hopSeconds * 60;
+        var nextWindowTap = 0L;
+        for (var frame = 1L; frame < 20_000 && native.LastFile is null; frame++)
+        {
+            var game = context.Scenes.FindObjectOfType<TGGameController>();
+            if (frame >= FirstKeyFrame && frame < lastHop && frame % 12 == 0 && game is not null && game.player.canMove)
+            {
+                var key = NextStepIsRight(game, walker) ? "Right" : "Left";
+                script.TapKey(frame, key == "Right" ? Key.Right : Key.Left);
+                run.ScriptLines.Add(frame.ToString(CultureInfo.InvariantCulture) + " key " + key);
+            }
+
+            // The fever explanation stops the clock until its button is pressed; the player presses it.
+            if (frame >= nextWindowTap && game is not null && context.Time.TimeScale == 0f
+                && game.windowsHelper.SceneObject.Children.LastOrDefault(w => w.ActiveSelf && w.GetComponent<ROConfirmController>() is not null)?.Find("Confirm") is { } confirm)
+            {
+                var (min, max) = confirm.RectTransform!.WorldCorners();
+                var at = game.uiTransform.GetComponent<Canvas>()!.InterfaceToScreenPoint((new Vector2(min.X, min.Y) + new Vector2(max.X, max.Y)) / 2f);
+                script.Tap(frame, at);
+                run.ScriptLines.Add(string.Create(CultureInfo.InvariantCulture, $"{frame} tap {at.X} {at.Y}"));
+                nextWindowTap = frame + 60;
+            }
+
+            context.Step(HeadlessRunner.DefaultStep);
+            if (game is not null)
+            {
+                run.FinalScore = game.currentScore;
+            }
+        }
+
+        run.MenuFrame = context.Time.FrameCount;
+        var g = context.Scenes.FindObjectOfType<TGGameController>()!;
+        run.Debug = $"steps {g.stepCount} pos {g.player.targetPos} monsters {g.monsters.Count} fever {g.isOnFeverMode} ts {context.Time.TimeScale}";
+        run.RecordingFile = native.LastFile;
+        return run;
+    }
+
+    private static bool NextStepIsRight(TGGameController game, RandomGenerator walker)
+    {
+        var from = TGUtility.IntlizeVector(game.player.targetPos);
+        var right = game.map.FindTileAt(new Vector2(from.X + 1f, from.Y)) is not null;
+        var left = game.map.FindTileAt(new Vector2(from.X, from.Y + 1f)) is not null;
+        return right && (!left || walker.Range(0, 2) == 0);
+    }
+}
