@@ -40,7 +40,9 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
-        var context = new EngineContext(new EngineOptions
+        // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
+        var layout = GameLayout.ReferenceResolution;
+        var context = new EngineContext(GameLayout.Options() with
         {
             Audio = audio,
             // Watching a recording leaves the player's progress alone: its game has a store of its own.
@@ -66,7 +68,7 @@ internal static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
         var textures = new TextureCache(AssetsFolder.Path);
         var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
         try
