@@ -74,7 +74,7 @@ internal static class ReplayExport
 
     private static int Write(ReplayScreen screen, OffscreenPicture clip, Stream output, int frames, int framesPerSecond)
     {
-        var area = Letterbox.Fit(clip.PixelWidth, clip.PixelHeight);
+        var area = Letterbox.Fit(clip.PixelWidth, clip.PixelHeight, GameLayout.ReferenceResolution);
         var buffer = new byte[clip.PixelWidth * clip.PixelHeight * 4];
         screen.RunLeadUp();
         var played = 0.0;

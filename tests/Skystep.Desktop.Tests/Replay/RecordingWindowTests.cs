@@ -47,7 +47,7 @@ public sealed class RecordingWindowTests(VirtualDisplay display) : IDisposable
         var later = Picture.Load(Shot("playback-later"));
         Assert.True(playback.DistinctColours >= 500, "the playback is close to blank");
         Assert.True(Share(playback, play, IsPurple) < 0.1, "the revive menu still covers the playback");
-        var close = ReplayControls.CloseButton(Letterbox.Fit(Width, Height));
+        var close = ReplayControls.CloseButton(Letterbox.Fit(Width, Height, GameLayout.ReferenceResolution));
         Assert.True(Share(playback, ((int)(close.X + close.Width / 2f), (int)(close.Y + close.Height / 2f)), IsRed) > 0.2, "no close button over the playback");
         Assert.NotEqual(playback.At(Width / 2, Height / 2), later.At(Width / 2, Height / 2));
 
