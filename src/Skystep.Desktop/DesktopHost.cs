@@ -18,6 +18,13 @@ internal static class DesktopHost
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
+        // A recording that cannot be played is said at once, display or none.
+        RunRecording? opened = null;
+        if (launch.ReplayPath is { } replayPath && !RecordingArgument.TryOpen(replayPath, out opened))
+        {
+            return 2;
+        }
+
         if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
         {
             Console.Error.WriteLine("Skystep: " + displayProblem);
@@ -27,13 +34,6 @@ internal static class DesktopHost
         ScriptedInput? script = null;
         if (launch.ScriptPath is { } scriptPath && !TryLoadScript(scriptPath, out script))
         {
-            return 2;
-        }
-
-        RunRecording? opened = null;
-        if (launch.ReplayPath is { } replayPath && !RunRecordingFile.TryRead(replayPath, out opened, out var replayProblem))
-        {
-            Console.Error.WriteLine($"Skystep: the recording {replayPath} cannot be played: {replayProblem}.");
             return 2;
         }
 

@@ -15,9 +15,8 @@ internal static class ReplayExport
     /// <summary>Exit codes: 0 written, 1 failed while writing, 2 cannot start (bad file, no ffmpeg, no display).</summary>
     public static int Run(ReplayExportOptions export)
     {
-        if (!RunRecordingFile.TryRead(export.RecordingPath, out var recording, out var problem))
+        if (!RecordingArgument.TryOpen(export.RecordingPath, out var recording))
         {
-            Console.Error.WriteLine($"Skystep: the recording {export.RecordingPath} cannot be played: {problem}.");
             return 2;
         }
 

@@ -75,7 +75,7 @@ public partial class TGGameController : IUpdatable
         }
 
         // Tested after the fever step, so a fever that has just ended already drains this frame.
-        if (!isOnFeverMode && player.canMove)
+        if (!isOnFeverMode && player.canMove && !isShowingRecordNotice)
         {
             targetCurrentValue -= lastPerSecond * deltaTime;
         }

@@ -16,7 +16,7 @@ public partial class TGGameController
     public const string StartToRecordPhrase = "Start to Record";
     public const string ReplayErrorPhrase = "REPLAY_ERROR";
 
-    /// <summary>How long the "recording starts" notice stays (the game stands still meanwhile).</summary>
+    /// <summary>How long the "recording starts" notice stays, in game time.</summary>
     public const float StartRecordSeconds = 2.5f;
 
     public const float RecordFileButtonGrowSeconds = 0.2f;
@@ -58,22 +58,25 @@ public partial class TGGameController
     }
 
     /// <summary>
-    /// Asks the native side to record and says so for a moment. The notice's dimming layer holds every tap back,
-    /// and at the first hop the bar lasts about as long as the notice, so the game's clock stands still while it is
-    /// up (as it does for the fever explanation) and the notice counts real time: the run is not lost to it.
+    /// True while the "recording starts" notice is up. Its dimming layer holds every tap back, and at the first hop
+    /// the bar lasts about as long as the notice, so the bar does not drain meanwhile: the run is not lost to it.
     /// </summary>
+    public bool isShowingRecordNotice;
+
+    /// <summary>Asks the native side to record and says so for a moment.</summary>
     public IEnumerator IEStartRecord()
     {
         RONativeBridge.Instance.CallFromHost(NativeQueries.StartRecording, string.Empty);
         var text = EngineContext.Current.Localization.Get(StartToRecordPhrase).Replace("\\n", "\n", StringComparison.Ordinal);
         var window = windowsHelper.PopLoadingWindow(text);
-        var timeScale = Time.TimeScale;
-        Time.TimeScale = 0f;
-        yield return new WaitForSecondsRealtime(StartRecordSeconds);
-        // A pause that came meanwhile keeps its stopped clock.
-        if (Time.TimeScale == 0f && !(SceneObject.IsAlive(pauseLayer) && pauseLayer.ActiveSelf))
+        isShowingRecordNotice = true;
+        try
         {
-            Time.TimeScale = timeScale;
+            yield return new WaitForSeconds(StartRecordSeconds);
+        }
+        finally
+        {
+            isShowingRecordNotice = false;
         }
 
         windowsHelper.DismissMenuAndLayBlackLayerNoAnimation(window, remove: false);

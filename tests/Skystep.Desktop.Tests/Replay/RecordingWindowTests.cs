@@ -24,8 +24,8 @@ public sealed class RecordingWindowTests(VirtualDisplay display) : IDisposable
     [WindowFact]
     public void A_recorded_run_ends_with_the_play_button_which_plays_it_back_and_its_file_replays_to_its_score()
     {
-        var twin = ScriptedRun.Play(WindowProgram.Seed, Width, Height, Path.Combine(folder, "twin"));
-        Assert.True(twin.FinalScore > 0, $"the scripted run scored nothing: it shows too little ({twin.ScriptLines.Count} keys, menu at {twin.MenuFrame}, {twin.Debug})");
+        var twin = ScriptedRun.PlayScoring(WindowProgram.Seed, Width, Height, Path.Combine(folder, "twin"));
+        Assert.True(twin.FinalScore > 0, "no scripted run scored: the comparison would show too little");
         var press = twin.MenuFrame + 60;
         var script = Path.Combine(folder, "input.txt");
         File.WriteAllLines(script, [.. twin.ScriptLines, $"{press} tap {PlayX.ToString(CultureInfo.InvariantCulture)} {PlayY.ToString(CultureInfo.InvariantCulture)}"]);

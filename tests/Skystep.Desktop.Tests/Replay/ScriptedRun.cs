@@ -22,12 +22,24 @@ internal sealed class ScriptedRun
 
     public int FinalScore { get; private set; }
 
-    public string Debug { get; private set; } = "";
 
     public string? RecordingFile { get; private set; }
 
+    /// <summary>The first run, over the walker's seeds 1, 2, …, that knocks an animal off (so it has a score to compare).</summary>
+    public static ScriptedRun PlayScoring(ulong seed, int width, int height, string dataFolder)
+    {
+        for (var walkerSeed = 1UL; ; walkerSeed++)
+        {
+            var run = Play(seed, width, height, Path.Combine(dataFolder, walkerSeed.ToString(CultureInfo.InvariantCulture)), walkerSeed: walkerSeed);
+            if (run.FinalScore > 0 || walkerSeed == 30)
+            {
+                return run;
+            }
+        }
+    }
+
     /// <summary>Plays the run; <paramref name="dataFolder"/> receives its recording.</summary>
-    public static ScriptedRun Play(ulong seed, int width, int height, string dataFolder, int hopSeconds = 12)
+    public static ScriptedRun Play(ulong seed, int width, int height, string dataFolder, int hopSeconds = 12, ulong walkerSeed = 1)
     {
         var run = new ScriptedRun();
         var store = new MemoryKeyValueStore();
@@ -46,7 +58,7 @@ internal sealed class ScriptedRun
         context.Scenes.LoadScene(GameScene.Name);
 
         // The walker's own coin tosses: the game's generator must see only the game's draws.
-        var walker = new RandomGenerator(seed + 1);
+        var walker = new RandomGenerator(walkerSeed);
         var lastHop = hopSeconds * 60;
         var nextWindowTap = 0L;
         for (var frame = 1L; frame < 20_000 && native.LastFile is null; frame++)
@@ -78,8 +90,6 @@ internal sealed class ScriptedRun
         }
 
         run.MenuFrame = context.Time.FrameCount;
-        var g = context.Scenes.FindObjectOfType<TGGameController>()!;
-        run.Debug = $"steps {g.stepCount} pos {g.player.targetPos} monsters {g.monsters.Count} fever {g.isOnFeverMode} ts {context.Time.TimeScale}";
         run.RecordingFile = native.LastFile;
         return run;
     }

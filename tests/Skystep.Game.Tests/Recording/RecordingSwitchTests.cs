@@ -47,7 +47,7 @@ public sealed class RecordingSwitchTests : IDisposable
     }
 
     [Fact]
-    public void With_no_native_side_a_run_start_shows_the_notice_for_two_and_a_half_seconds_with_the_game_stopped_and_leaves_no_file()
+    public void With_no_native_side_a_run_start_shows_the_notice_for_two_and_a_half_seconds_without_draining_the_bar_and_leaves_no_file()
     {
         var h = Run(recordingOn: true);
         Assert.True(h.Scene.TapAlongPath());
@@ -59,12 +59,12 @@ public sealed class RecordingSwitchTests : IDisposable
         var stamina = h.Game.targetCurrentValue;
         h.Runner.RunSeconds(2.4f);
         Assert.Single(LoadingWindows(h));
-        // The bar does not drain behind the notice, which holds every tap back.
-        Assert.Equal(0f, h.Runner.Context.Time.TimeScale);
+        // The bar does not drain behind the notice, which holds every tap back; it does again once it is gone.
         Assert.Equal(stamina, h.Game.targetCurrentValue);
         h.Runner.RunSeconds(0.15f);
         Assert.Empty(LoadingWindows(h));
-        Assert.Equal(1f, h.Runner.Context.Time.TimeScale);
+        h.Runner.RunSeconds(0.1f);
+        Assert.True(h.Game.targetCurrentValue < stamina);
 
         h.Fall();
         h.WaitForMenu();
