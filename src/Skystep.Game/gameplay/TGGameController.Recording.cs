@@ -10,9 +10,6 @@ namespace Skystep.Game;
 /// </summary>
 public partial class TGGameController
 {
-    /// <summary>The controller's object, to which the native side addresses its messages by method name.</summary>
-    public const string ObjectName = "GameController";
-
     public const string StartToRecordPhrase = "Start to Record";
     public const string ReplayErrorPhrase = "REPLAY_ERROR";
 

@@ -47,13 +47,13 @@ public sealed class RecordingNativeSide(EngineContext context, RecordingsFolder 
         {
             LastFile = folder.Save(recording);
             PlatformLog.Info($"recording: the run is kept in {LastFile} ({recording.Frames.Count} frames, {recording.ShownSeconds:0.0} s shown)");
-            context.Host.Post(TGGameController.ObjectName, NativeQueries.RefreshRecordHasFileMessage);
+            context.Host.Post(HostMessageTargets.GameControllerName, NativeQueries.RefreshRecordHasFileMessage);
             return NativeQueries.Ok;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             PlatformLog.Error($"recording: the run cannot be written to {folder.Path} ({exception.Message})");
-            context.Host.Post(TGGameController.ObjectName, NativeQueries.RecordFailedMessage, exception.Message);
+            context.Host.Post(HostMessageTargets.GameControllerName, NativeQueries.RecordFailedMessage, exception.Message);
             return NativeQueries.Error;
         }
     }

@@ -4,14 +4,14 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// Recording on and off: the settings window's switch, under the sound and music switches, and the controller's
-/// own toggle picture, which the controller keeps hidden.
+/// Recording on and off: the settings window's switch, smaller, between the sound and music switches (its caption
+/// in line with theirs, clear of the entries below), and the controller's own toggle picture, which it keeps hidden.
 /// </summary>
 public static class RecordSwitchBuilder
 {
     public const float SwitchScale = 0.7f;
 
-    public static readonly Vector2 SwitchPosition = new(0f, -95f);
+    public static readonly Vector2 SwitchPosition = new(0f, 60f);
 
     public static void Build(SceneObject settingsWindow, ContentCatalogue content, TGGameController game)
     {

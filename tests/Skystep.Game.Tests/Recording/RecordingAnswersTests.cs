@@ -52,7 +52,7 @@ public sealed class RecordingAnswersTests : IDisposable
         run.DieAndWaitForMenu();
         Assert.False(TGLogicManager.Instance.hasRecordFile);
 
-        run.Runner.Context.Host.Post(TGGameController.ObjectName, NativeQueries.RefreshRecordHasFileMessage, string.Empty);
+        run.Runner.Context.Host.Post(HostMessageTargets.GameControllerName, NativeQueries.RefreshRecordHasFileMessage, string.Empty);
         run.Runner.RunFrames(1);
         Assert.True(PlayButton.ActiveSelf);
         Assert.True(TGLogicManager.Instance.hasRecordFile);
@@ -102,7 +102,7 @@ public sealed class RecordingAnswersTests : IDisposable
     {
         native.Answer(NativeQueries.CheckHasRecordingFile, NativeQueries.No);
         run.Hop();
-        run.Runner.Context.Host.Post(TGGameController.ObjectName, NativeQueries.RecordFailedMessage, "disk full");
+        run.Runner.Context.Host.Post(HostMessageTargets.GameControllerName, NativeQueries.RecordFailedMessage, "disk full");
         run.Runner.RunFrames(1);
         Assert.True(TGLogicManager.Instance.hasRecordFailed);
 
