@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Skystep.Engine;
 using Skystep.Game;
+using Skystep.Tests.Shared;
 
 namespace Skystep.Desktop.Tests.Replay;
 
@@ -66,7 +67,7 @@ internal sealed class ScriptedRun
             var game = context.Scenes.FindObjectOfType<TGGameController>();
             if (frame >= FirstKeyFrame && frame < lastHop && frame % 12 == 0 && game is not null && game.player.canMove)
             {
-                var key = NextStepIsRight(game, walker) ? "Right" : "Left";
+                var key = StaircaseWalker.NextStepIsRight(game, walker) ? "Right" : "Left";
                 script.TapKey(frame, key == "Right" ? Key.Right : Key.Left);
                 run.ScriptLines.Add(frame.ToString(CultureInfo.InvariantCulture) + " key " + key);
             }
@@ -75,8 +76,7 @@ internal sealed class ScriptedRun
             if (frame >= nextWindowTap && game is not null && context.Time.TimeScale == 0f
                 && game.windowsHelper.SceneObject.Children.LastOrDefault(w => w.ActiveSelf && w.GetComponent<ROConfirmController>() is not null)?.Find("Confirm") is { } confirm)
             {
-                var (min, max) = confirm.RectTransform!.WorldCorners();
-                var at = game.uiTransform.GetComponent<Canvas>()!.InterfaceToScreenPoint((new Vector2(min.X, min.Y) + new Vector2(max.X, max.Y)) / 2f);
+                var at = StaircaseWalker.ScreenPointOf(game, confirm);
                 script.Tap(frame, at);
                 run.ScriptLines.Add(string.Create(CultureInfo.InvariantCulture, $"{frame} tap {at.X} {at.Y}"));
                 nextWindowTap = frame + 60;
@@ -92,13 +92,5 @@ internal sealed class ScriptedRun
         run.MenuFrame = context.Time.FrameCount;
         run.RecordingFile = native.LastFile;
         return run;
-    }
-
-    private static bool NextStepIsRight(TGGameController game, RandomGenerator walker)
-    {
-        var from = TGUtility.IntlizeVector(game.player.targetPos);
-        var right = game.map.FindTileAt(new Vector2(from.X + 1f, from.Y)) is not null;
-        var left = game.map.FindTileAt(new Vector2(from.X, from.Y + 1f)) is not null;
-        return right && (!left || walker.Range(0, 2) == 0);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skystep.Engine;
 using Skystep.Game;
+using Skystep.Tests.Shared;
 
 namespace Skystep.Game.Tests.Recording;
 
@@ -68,13 +69,11 @@ public sealed class ReplayDeterminismTests : IDisposable
             if (firstFile is not null && game is { relifeState: TGGameController.RelifeOpen } && player.Range(0, 30) == 0)
             {
                 // The first death is revived with coins, pressed as a player presses the button.
-                var (min, max) = game.replayMenu.Find("buyButton")!.RectTransform!.WorldCorners();
-                var canvas = game.uiTransform.GetComponent<Canvas>()!;
-                script.Tap(context.Time.FrameCount + 1, canvas.InterfaceToScreenPoint((new Vector2(min.X, min.Y) + new Vector2(max.X, max.Y)) / 2f));
+                script.Tap(context.Time.FrameCount + 1, StaircaseWalker.ScreenPointOf(game, game.replayMenu.Find("buyButton")!));
             }
             else if (frame > 120 && player.Range(0, 7) == 0 && game is not null)
             {
-                var along = NextStepIsRight(game, player);
+                var along = StaircaseWalker.NextStepIsRight(game, player);
                 var right = player.Range(0, 40) == 0 ? !along : along;
                 var at = new Vector2(context.Screen.Width * (right ? 0.75f : 0.25f), context.Screen.Height * 0.4f);
                 script.Tap(context.Time.FrameCount + 1, at);
@@ -87,14 +86,6 @@ public sealed class ReplayDeterminismTests : IDisposable
         Assert.NotEqual(firstFile, native.LastFile);
         file = native.LastFile!;
         return context;
-    }
-
-    private static bool NextStepIsRight(TGGameController game, RandomGenerator player)
-    {
-        var from = TGUtility.IntlizeVector(game.player.targetPos);
-        var right = game.map.FindTileAt(new Vector2(from.X + 1f, from.Y)) is not null;
-        var left = game.map.FindTileAt(new Vector2(from.X, from.Y + 1f)) is not null;
-        return right && (!left || player.Range(0, 2) == 0);
     }
 
     private static EngineOptions Quiet() => new() { LogSinks = [new MemoryLogSink()] };
