@@ -31,12 +31,13 @@ internal sealed class ReplayScreen : IDisposable
 
     public bool IsFinished => Replay.IsFinished;
 
-    /// <summary>Plays the frames before the shown part, without drawing them.</summary>
-    public void RunLeadUp()
+    /// <summary>Plays frames before the shown part (at most <paramref name="most"/>) without drawing them; true once through.</summary>
+    public bool RunLeadUp(int most = int.MaxValue)
     {
         drawing.On = false;
-        Replay.RunLeadUp();
+        var through = Replay.RunLeadUp(most);
         drawing.On = true;
+        return through;
     }
 
     /// <summary>Plays and draws the next recorded frame; the seconds it covered, or none at the end.</summary>

@@ -21,8 +21,10 @@ internal sealed class ReplayViewer : IDisposable
         this.controls = controls;
         this.audio = audio;
         pausedVoices = audio?.PausePlaying() ?? [];
-        screen.RunLeadUp();
     }
+
+    /// <summary>Unseen frames played in one window frame before the shown part: two seconds of game a frame.</summary>
+    public const int LeadUpFramesPerFrame = 120;
 
     public bool IsOpen { get; private set; } = true;
 
@@ -51,6 +53,13 @@ internal sealed class ReplayViewer : IDisposable
         }
 
         if (!IsOpen)
+        {
+            return;
+        }
+
+        // A long lead-up (a while on the home screen, lives before a revive) is played a slice a frame, so the
+        // window stays alive; the game's last picture stays meanwhile.
+        if (!screen.RunLeadUp(LeadUpFramesPerFrame))
         {
             return;
         }

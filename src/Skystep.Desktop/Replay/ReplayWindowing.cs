@@ -31,7 +31,14 @@ internal sealed class ReplayWindowing(
         Close();
         this.closesProgram = closesProgram;
         PlatformLog.Info($"replay: playing {recording.Frames.Count - recording.FirstShownFrame} frames ({recording.ShownSeconds:0.0} s)");
-        viewer = new ReplayViewer(new ReplayScreen(recording, content, textures, fonts, audio), controls, audio);
+        var screen = new ReplayScreen(recording, content, textures, fonts, audio);
+        // Its sounds follow the player's switches as they are now, not as they were when the run was played.
+        foreach (var key in (string[])[TGLogicManager.USER_SOUND_OFF, TGLogicManager.USER_MUSIC_OFF])
+        {
+            screen.Replay.Context.Store.SetInt(key, game.Store.GetInt(key));
+        }
+
+        viewer = new ReplayViewer(screen, controls, audio);
         // The replay's game was made current as it was built; the window's game stays the one in charge between frames.
         game.MakeCurrent();
     }

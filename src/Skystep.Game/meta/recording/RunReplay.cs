@@ -62,12 +62,14 @@ public sealed class RunReplay : IDisposable
         return true;
     }
 
-    /// <summary>Plays the lead-up frames, up to the first one that is shown.</summary>
-    public void RunLeadUp()
+    /// <summary>Plays lead-up frames, at most <paramref name="most"/>, up to the first one that is shown; true once there.</summary>
+    public bool RunLeadUp(int most = int.MaxValue)
     {
-        while (InLeadUp && StepFrame())
+        for (var i = 0; i < most && InLeadUp && StepFrame(); i++)
         {
         }
+
+        return !InLeadUp;
     }
 
     public void Dispose() => Context.Dispose();
