@@ -71,6 +71,21 @@ public sealed class RecordingFileTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 
+    [Theory]
+    [InlineData(-0.01f, 1242)]
+    [InlineData(float.NaN, 1242)]
+    [InlineData(1.5f, 1242)]
+    [InlineData(0.016f, 0)]
+    [InlineData(0.016f, 100_000)]
+    public void A_frame_with_an_impossible_step_or_screen_is_refused(float step, int width)
+    {
+        var frames = new List<FrameRecord>(Sample(3).Frames) { [1] = new FrameRecord(step, width, 2280, InputSnapshot.Empty) };
+        var bytes = RunRecordingFile.Encode(Sample() with { FirstShownFrame = 0, Frames = frames });
+
+        Assert.False(RunRecordingFile.TryDecode(bytes, out _, out var error));
+        Assert.Contains("frame 1", error);
+    }
+
     [Fact]
     public void The_folder_keeps_the_newest_twenty_and_leaves_no_temporary_file()
     {

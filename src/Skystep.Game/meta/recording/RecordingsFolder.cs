@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skystep.Engine;
 
 namespace Skystep.Game;
 
@@ -41,7 +42,15 @@ public sealed class RecordingsFolder(string dataFolder)
         RunRecordingFile.Write(path, recording);
         foreach (var old in Files().SkipLast(Keep))
         {
-            File.Delete(old);
+            try
+            {
+                File.Delete(old);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The new recording is safe; an old one that will not go is tried again next time.
+                PlatformLog.Warning($"recording: {old} cannot be removed ({exception.Message})");
+            }
         }
 
         return path;

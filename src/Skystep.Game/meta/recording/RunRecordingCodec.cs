@@ -15,6 +15,11 @@ public static class RunRecordingCodec
     public const int MaxProgressKeys = 1_000;
     public const int MaxTextLength = 256;
 
+    /// <summary>The longest frame a recording may hold, in seconds (the clock itself cuts frames at a tenth of that).</summary>
+    public const float MaxStep = 1f;
+
+    public const int MaxScreenSide = 16384;
+
     private const byte ScreenChanged = 1;
     private const byte InputChanged = 2;
 
@@ -105,7 +110,7 @@ public static class RunRecordingCodec
         {
             var changes = reader.ReadByte();
             var step = reader.ReadSingle();
-            if (!float.IsFinite(step) || step < 0f)
+            if (!float.IsFinite(step) || step < 0f || step > MaxStep)
             {
                 throw new InvalidDataException($"frame {i} has the time step {step}");
             }
@@ -121,9 +126,9 @@ public static class RunRecordingCodec
                 input = ReadInput(reader);
             }
 
-            if (width <= 0 || height <= 0)
+            if (width <= 0 || height <= 0 || width > MaxScreenSide || height > MaxScreenSide)
             {
-                throw new InvalidDataException($"frame {i} has no screen size");
+                throw new InvalidDataException($"frame {i} has the screen size {width} x {height}");
             }
 
             frames.Add(new FrameRecord(step, width, height, input));
