@@ -14,9 +14,7 @@ public sealed class DesktopRecordingTests : IDisposable
 
     private DeathHarness Run(bool recordingOn = true)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
-        store.SetInt(TGLogicManager.USER_SHOULD_RECORD, recordingOn ? 1 : 0);
+        var store = RecordingStore.With(recordingOn);
         store.SetInt(TGLogicManager.USER_COINS, 9);
         run = new DeathHarness(store, nativeSide: context =>
             native = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), recording =>

@@ -13,10 +13,7 @@ public sealed class RecordingAnswersTests : IDisposable
 
     public RecordingAnswersTests()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
-        store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
-        run = new DeathHarness(store, nativeSide: _ => native);
+        run = new DeathHarness(RecordingStore.With(recordingOn: true), nativeSide: _ => native);
     }
 
     private SceneObject PlayButton => run.Game.recordFileButton!.SceneObject;

@@ -12,10 +12,7 @@ public sealed class RecordingSwitchTests : IDisposable
 
     private DeathHarness Run(bool recordingOn, ScriptedNativeSide? side = null)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
-        store.SetInt(TGLogicManager.USER_SHOULD_RECORD, recordingOn ? 1 : 0);
-        run = new DeathHarness(store, nativeSide: side is null ? null : _ => side);
+        run = new DeathHarness(RecordingStore.With(recordingOn), nativeSide: side is null ? null : _ => side);
         return run;
     }
 
