@@ -82,6 +82,12 @@ internal static class DesktopHost
             GameLaunchOptions.Language = launch.Language;
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            if (launch.HostSocketPath is not null)
+            {
+                // A replay plays again with the built-in host, which is deterministic; an outside program is not.
+                PlatformLog.Warning("recording: replays of runs use the built-in host; the host program's messages are not part of a recording");
+            }
+
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
