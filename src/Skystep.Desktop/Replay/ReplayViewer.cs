@@ -5,8 +5,9 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Plays a recorded run inside the window, over the game, which is not stepped meanwhile (its sounds are paused
-/// and resumed after). One recorded frame a window frame at 1×, two at 2×; at the end the last picture stays.
-/// Escape, Backspace or the close button leave.
+/// and resumed after). One recorded frame a window frame at 1×, two at 2×. At the end the last picture stays, a
+/// moment over the game (whose revive menu would otherwise seem to be the replay's) or until closed. Escape,
+/// Backspace or the close button leave.
 /// </summary>
 internal sealed class ReplayViewer : IDisposable
 {
@@ -14,9 +15,12 @@ internal sealed class ReplayViewer : IDisposable
     private readonly ReplayControls controls;
     private readonly IReadOnlyList<int> pausedVoices;
     private readonly RaylibAudioDevice? audio;
+    private readonly bool closesAtTheEnd;
+    private float secondsAtTheEnd;
 
-    public ReplayViewer(ReplayScreen screen, ReplayControls controls, RaylibAudioDevice? audio)
+    public ReplayViewer(ReplayScreen screen, ReplayControls controls, RaylibAudioDevice? audio, bool closesAtTheEnd)
     {
+        this.closesAtTheEnd = closesAtTheEnd;
         this.screen = screen;
         this.controls = controls;
         this.audio = audio;
@@ -25,6 +29,9 @@ internal sealed class ReplayViewer : IDisposable
 
     /// <summary>Unseen frames played in one window frame before the shown part: two seconds of game a frame.</summary>
     public const int LeadUpFramesPerFrame = 120;
+
+    /// <summary>How long the last picture stays before a replay over the game closes by itself.</summary>
+    public const float EndHoldSeconds = 1.5f;
 
     public bool IsOpen { get; private set; } = true;
 
@@ -67,6 +74,12 @@ internal sealed class ReplayViewer : IDisposable
         for (var i = 0; i < Speed; i++)
         {
             screen.Step();
+        }
+
+        if (screen.IsFinished && closesAtTheEnd)
+        {
+            secondsAtTheEnd += Raylib.GetFrameTime();
+            IsOpen = secondsAtTheEnd < EndHoldSeconds;
         }
 
         Raylib.BeginTextureMode(window.Target);

@@ -38,7 +38,7 @@ internal sealed class ReplayWindowing(
             screen.Replay.Context.Store.SetInt(key, game.Store.GetInt(key));
         }
 
-        viewer = new ReplayViewer(screen, controls, audio);
+        viewer = new ReplayViewer(screen, controls, audio, closesAtTheEnd: !closesProgram);
         // The replay's game was made current as it was built; the window's game stays the one in charge between frames.
         game.MakeCurrent();
     }
