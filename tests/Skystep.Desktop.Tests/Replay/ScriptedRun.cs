@@ -47,7 +47,7 @@ internal sealed class ScriptedRun
         store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
         var script = new ScriptedInput();
         var content = ContentCatalogue.Load(AssetsFolder.Path);
-        using var context = new EngineContext(new EngineOptions
+        using var context = new EngineContext(GameLayout.Options() with
         {
             Seed = seed, Store = store, InputSource = script, ScreenWidth = width, ScreenHeight = height,
             RethrowHookExceptions = false, LogSinks = [new MemoryLogSink()],

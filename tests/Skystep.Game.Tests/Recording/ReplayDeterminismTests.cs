@@ -88,7 +88,7 @@ public sealed class ReplayDeterminismTests : IDisposable
         return context;
     }
 
-    private static EngineOptions Quiet() => new() { LogSinks = [new MemoryLogSink()] };
+    private static EngineOptions Quiet() => GameLayout.Options() with { LogSinks = [new MemoryLogSink()] };
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 }

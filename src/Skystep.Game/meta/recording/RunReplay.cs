@@ -15,8 +15,8 @@ public sealed class RunReplay : IDisposable
     private bool restored;
 
     /// <summary>
-    /// <paramref name="options"/> gives the devices (sound, logs); the store and the input are the replay's own.
-    /// Drawing systems and a host go on <see cref="Context"/> before the first step.
+    /// <paramref name="options"/> gives the devices (sound, logs); the store, the input and the interface's layout
+    /// size are the replay's own. Drawing systems go on <see cref="Context"/> before the first step.
     /// </summary>
     public RunReplay(RunRecording recording, ContentCatalogue content, EngineOptions? options = null)
     {
@@ -25,6 +25,7 @@ public sealed class RunReplay : IDisposable
         {
             Store = recording.Start.ProgressStore(),
             InputSource = new ReplayInput(recording.Frames),
+            ReferenceResolution = GameLayout.ReferenceResolution,
         });
         RONativeBridge.Instance.NativeSide = new ReplayNativeSide();
         // The desktop's stand-in host plays its videos again; its grants come at the same frames as in the run.
