@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skystep.Engine;
 using Skystep.Game;
@@ -18,6 +19,13 @@ internal static class DesktopHost
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
+        string[] sceneNames = [.. GameScenes.Names, DemoScene.Name];
+        if (launch.Scene is { } scene && !sceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"Skystep: there is no scene named \"{scene}\". The scenes are: {string.Join(", ", sceneNames)}.");
+            return 2;
+        }
+
         // A recording that cannot be played is said at once, display or none.
         RunRecording? opened = null;
         if (launch.ReplayPath is { } replayPath && !RecordingArgument.TryOpen(replayPath, out opened))
@@ -40,19 +48,21 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        // Watching a recording leaves the player's progress alone: its game has a store of its own.
+        var fileStore = opened is null ? new FileKeyValueStore(dataFolder) : null;
+        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
         // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
         var layout = GameLayout.ReferenceResolution;
         var context = new EngineContext(GameLayout.Options() with
         {
             Audio = audio,
-            // Watching a recording leaves the player's progress alone: its game has a store of its own.
-            Store = opened is null ? new FileKeyValueStore(dataFolder) : new MemoryKeyValueStore(),
+            Store = store,
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
-        context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
+        fileStore?.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
         if (launch.Record)
         {
             context.Store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
@@ -67,6 +77,11 @@ internal static class DesktopHost
             PlatformLog.Warning(settingsProblem);
         }
 
+        DesktopLanguage? language = null;
+        // The server address is the player's to edit in the file; it is kept as the file had it.
+        DesktopSettings Settings(GameWindow shown) =>
+            shown.CurrentSettings() with { Language = language?.Remembered, PromoServer = remembered.PromoServer };
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
         var textures = new TextureCache(AssetsFolder.Path);
@@ -74,12 +89,22 @@ internal static class DesktopHost
         try
         {
             audio.Open();
-            var windowInput = new WindowInput(window);
+            var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
+            if (rawProblem is not null)
+            {
+                PlatformLog.Warning($"Clicks shorter than a frame may be lost: {rawProblem}.");
+            }
+
+            // Asked to end by the system (a log-out, Ctrl+C, kill): the frame ends and everything is saved and closed as usual.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => EndGently(signal, context));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => EndGently(signal, context));
+            using var rawButtonsOwner = rawButtons;
+            var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
             var font = fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
-            GameLaunchOptions.Language = launch.Language;
+            language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             if (launch.HostSocketPath is not null)
@@ -110,8 +135,7 @@ internal static class DesktopHost
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            // The server address is the player's to edit in the file; it is kept as the file had it.
-            if (!settingsFile.Save(window.CurrentSettings() with { PromoServer = remembered.PromoServer }, out var saveProblem))
+            if (!settingsFile.Save(Settings(window), out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }
@@ -128,9 +152,10 @@ internal static class DesktopHost
     {
         var launch = run.Launch;
         var frameRate = -1;
+        var focus = new WindowFocus();
         // Frames shown, the game's and a replay's alike: what --screenshot and --quit-after count.
         var frame = 0L;
-        while (!window.ShouldClose && !replays.EndsProgram)
+        while (!window.ShouldClose && !context.QuitRequested && !replays.EndsProgram)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
@@ -140,13 +165,17 @@ internal static class DesktopHost
                 frameRate = wanted;
             }
 
-            var wantsScreenshot = Hotkeys.Handle(window);
             window.Refresh();
-            if (!replays.Frame(window))
+            // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
+            var replaying = replays.Frame(window);
+            var wantsScreenshot = false;
+            if (!replaying)
             {
                 context.Screen.Width = window.Area.Width;
                 context.Screen.Height = window.Area.Height;
+                focus.Follow(window.IsFocused, context);
                 context.Step(fixedStep ?? Raylib.GetFrameTime());
+                wantsScreenshot = Hotkeys.Handle(window, context.Input);
             }
 
             frame++;
@@ -158,9 +187,9 @@ internal static class DesktopHost
                 }
             }
 
-            if (wantsScreenshot)
+            if (wantsScreenshot && Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now)))
             {
-                Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now));
+                window.Flash();
             }
 
             var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -173,6 +202,17 @@ internal static class DesktopHost
                 break;
             }
         }
+
+        if (context.QuitRequested)
+        {
+            PlatformLog.Info($"Quitting at frame {context.Time.FrameCount}: asked to end.");
+        }
+    }
+
+    private static void EndGently(PosixSignalContext signal, EngineContext context)
+    {
+        signal.Cancel = true;
+        context.RequestQuit();
     }
 
     private static bool TryLoadScript(string path, out ScriptedInput? script)

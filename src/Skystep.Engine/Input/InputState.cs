@@ -3,51 +3,58 @@ using System.Numerics;
 namespace Skystep.Engine;
 
 /// <summary>
-/// What the player did this frame: keys held, pressed and released; the pointer (screen pixels, origin at the
-/// lower-left corner, y up) with its button; the wheel. Filled by an <see cref="IInputSource"/> at the start of each frame.
+/// What the player did this frame: keys and pad buttons held, pressed and released; the pointer (screen pixels,
+/// origin at the lower-left corner, y up) with its button; the wheel. Filled by an <see cref="IInputSource"/> at the
+/// start of each frame. Every press and release is also kept in order in <see cref="Events"/>, so a press and
+/// release between two frames still counts (a tap), and two taps in one frame count twice.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> held = [];
-    private readonly HashSet<Key> pressed = [];
-    private readonly HashSet<Key> released = [];
+    private readonly HashSet<PadButton> padHeld = [];
+    private readonly List<InputEvent> events = [];
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
-    public bool PointerPressed { get; private set; }
-    public bool PointerReleased { get; private set; }
+    public bool PointerPressed => Count(InputEventKind.PointerPressed, Key.None, PadButton.None) > 0;
+    public bool PointerReleased => Count(InputEventKind.PointerReleased, Key.None, PadButton.None) > 0;
     public float WheelDelta { get; set; }
 
+    /// <summary>This frame's presses and releases, in the order they were made.</summary>
+    public IReadOnlyList<InputEvent> Events => events;
+
     public bool IsHeld(Key key) => held.Contains(key);
-    public bool WasPressed(Key key) => pressed.Contains(key);
-    public bool WasReleased(Key key) => released.Contains(key);
+    public bool WasPressed(Key key) => PressCount(key) > 0;
+    public bool WasReleased(Key key) => Count(InputEventKind.KeyReleased, key, PadButton.None) > 0;
 
-    public InputSnapshot Capture() => new(
-        [.. held], [.. pressed], [.. released], PointerPosition, PointerHeld, PointerPressed, PointerReleased, WheelDelta);
+    /// <summary>How many times <paramref name="key"/> went down this frame.</summary>
+    public int PressCount(Key key) => Count(InputEventKind.KeyPressed, key, PadButton.None);
 
-    /// <summary>Makes this frame's input exactly the captured one, edges included.</summary>
+    public bool IsHeld(PadButton button) => padHeld.Contains(button);
+    public bool WasPressed(PadButton button) => PressCount(button) > 0;
+    public bool WasReleased(PadButton button) => Count(InputEventKind.PadReleased, Key.None, button) > 0;
+    public int PressCount(PadButton button) => Count(InputEventKind.PadPressed, Key.None, button);
+
+    public InputSnapshot Capture() => new([.. held], [.. padHeld], [.. events], PointerPosition, PointerHeld, WheelDelta);
+
+    /// <summary>Makes this frame's input exactly the captured one, its presses and releases in their order included.</summary>
     public void Restore(InputSnapshot snapshot)
     {
         held.Clear();
         held.UnionWith(snapshot.Held);
-        pressed.Clear();
-        pressed.UnionWith(snapshot.Pressed);
-        released.Clear();
-        released.UnionWith(snapshot.Released);
+        padHeld.Clear();
+        padHeld.UnionWith(snapshot.PadHeld);
+        events.Clear();
+        events.AddRange(snapshot.Events);
         PointerPosition = snapshot.PointerPosition;
         PointerHeld = snapshot.PointerHeld;
-        PointerPressed = snapshot.PointerPressed;
-        PointerReleased = snapshot.PointerReleased;
         WheelDelta = snapshot.WheelDelta;
     }
 
-    /// <summary>Forgets this frame's edges; held keys and the pointer stay.</summary>
+    /// <summary>Forgets this frame's edges; held keys, pad buttons and the pointer stay.</summary>
     public void BeginFrame()
     {
-        pressed.Clear();
-        released.Clear();
-        PointerPressed = false;
-        PointerReleased = false;
+        events.Clear();
         WheelDelta = 0f;
     }
 
@@ -55,7 +62,7 @@ public sealed class InputState
     {
         if (held.Add(key))
         {
-            pressed.Add(key);
+            events.Add(new InputEvent(InputEventKind.KeyPressed, Key: key));
         }
     }
 
@@ -63,7 +70,23 @@ public sealed class InputState
     {
         if (held.Remove(key))
         {
-            released.Add(key);
+            events.Add(new InputEvent(InputEventKind.KeyReleased, Key: key));
+        }
+    }
+
+    public void PressPad(PadButton button)
+    {
+        if (padHeld.Add(button))
+        {
+            events.Add(new InputEvent(InputEventKind.PadPressed, Pad: button));
+        }
+    }
+
+    public void ReleasePad(PadButton button)
+    {
+        if (padHeld.Remove(button))
+        {
+            events.Add(new InputEvent(InputEventKind.PadReleased, Pad: button));
         }
     }
 
@@ -73,7 +96,7 @@ public sealed class InputState
         if (!PointerHeld)
         {
             PointerHeld = true;
-            PointerPressed = true;
+            events.Add(new InputEvent(InputEventKind.PointerPressed, Position: position));
         }
     }
 
@@ -83,7 +106,21 @@ public sealed class InputState
         if (PointerHeld)
         {
             PointerHeld = false;
-            PointerReleased = true;
+            events.Add(new InputEvent(InputEventKind.PointerReleased, Position: position));
         }
+    }
+
+    private int Count(InputEventKind kind, Key key, PadButton pad)
+    {
+        var count = 0;
+        foreach (var e in events)
+        {
+            if (e.Kind == kind && e.Key == key && e.Pad == pad)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 }

@@ -104,7 +104,7 @@ public sealed class ReplayCommandTests(VirtualDisplay display) : IDisposable
     /// <summary>A short recorded run, made headless.</summary>
     private (string File, RunRecording Recording) Recording()
     {
-        var run = ScriptedRun.Play(WindowProgram.Seed, 414, 760, Path.Combine(folder, "made"), hopSeconds: 4);
+        var run = ScriptedRun.Play(WindowProgram.Seed, 414, 760, Path.Combine(folder, "made"), hopSeconds: 6);
         Assert.True(RunRecordingFile.TryRead(run.RecordingFile!, out var recording, out var error), error);
         return (run.RecordingFile!, recording!);
     }

@@ -8,13 +8,14 @@ namespace Skystep.Desktop.Tests.Replay;
 
 /// <summary>
 /// A run played headless exactly as the window plays a scripted one (the same seed, screen, store, host and native
-/// side, 1/60 s a frame, straight into the game scene): it hops along the staircase with the arrow keys for a few
-/// seconds (closing the fever explanation when it comes), then lets the bar run dry. It writes the keys down as a window script and notes when the revive menu
-/// opened and what the score was, so a window run of that script is the same run, and its recording can be checked.
+/// side, 1/60 s a frame, straight into the game scene): it presses along the staircase for a few seconds (the first
+/// press after the recording notice also closes the tutorial; the fever explanation is closed when it comes), then
+/// lets the bar run dry. It writes the presses down as a window script and notes when the revive menu opened and what
+/// the score was, so a window run of that script is the same run, and its recording can be checked.
 /// </summary>
 internal sealed class ScriptedRun
 {
-    public const int FirstKeyFrame = 100;
+    public const int FirstPressFrame = 100;
 
     public List<string> ScriptLines { get; } = [];
 
@@ -65,11 +66,12 @@ internal sealed class ScriptedRun
         for (var frame = 1L; frame < 20_000 && native.LastFile is null; frame++)
         {
             var game = context.Scenes.FindObjectOfType<TGGameController>();
-            if (frame >= FirstKeyFrame && frame < lastHop && frame % 12 == 0 && game is not null && game.player.canMove)
+            if (frame >= FirstPressFrame && frame < lastHop && frame % 12 == 0 && game is not null && game.player.canMove)
             {
-                var key = StaircaseWalker.NextStepIsRight(game, walker) ? "Right" : "Left";
-                script.TapKey(frame, key == "Right" ? Key.Right : Key.Left);
-                run.ScriptLines.Add(frame.ToString(CultureInfo.InvariantCulture) + " key " + key);
+                // Presses on the screen's halves: the first one also closes the tutorial, as a player's does.
+                var at = new Vector2(width * (StaircaseWalker.NextStepIsRight(game, walker) ? 0.75f : 0.25f), height * 0.4f);
+                script.Tap(frame, at);
+                run.ScriptLines.Add(string.Create(CultureInfo.InvariantCulture, $"{frame} tap {at.X} {at.Y}"));
             }
 
             // The fever explanation stops the clock until its button is pressed; the player presses it.

@@ -14,6 +14,9 @@ public sealed class ReplayPartsTests
         state.BeginFrame();
         state.PressKey(Key.Right);
         state.ReleaseKey(Key.Left);
+        state.PressPad(PadButton.A);
+        state.ReleasePad(PadButton.A);
+        state.PressPad(PadButton.A);
         state.PressPointer(new Vector2(10f, 20f));
         state.WheelDelta = -1.5f;
         var snapshot = state.Capture();
@@ -26,6 +29,9 @@ public sealed class ReplayPartsTests
         Assert.True(other.WasReleased(Key.Left) && !other.IsHeld(Key.Left));
         Assert.False(other.IsHeld(Key.Escape));
         Assert.True(other.PointerHeld && other.PointerPressed && !other.PointerReleased);
+        // Two presses of a pad button in one frame stay two.
+        Assert.Equal(2, other.PressCount(PadButton.A));
+        Assert.Equal(state.Events, other.Events);
         Assert.Equal(new Vector2(10f, 20f), other.PointerPosition);
         Assert.Equal(-1.5f, other.WheelDelta);
         Assert.True(snapshot.SameAs(other.Capture()));
@@ -83,8 +89,8 @@ public sealed class ReplayPartsTests
 
         Assert.Equal(5, journal.Frames.Count);
         Assert.All(journal.Frames, f => Assert.Equal(0.02f, f.Step));
-        Assert.Contains(Key.Space, journal.Frames[1].Input.Pressed);
-        Assert.Contains(Key.Space, journal.Frames[2].Input.Released);
+        Assert.Contains(new InputEvent(InputEventKind.KeyPressed, Key.Space), journal.Frames[1].Input.Events);
+        Assert.Contains(new InputEvent(InputEventKind.KeyReleased, Key.Space), journal.Frames[2].Input.Events);
         // Following frames with the same input share one snapshot.
         Assert.Same(journal.Frames[3].Input, journal.Frames[4].Input);
 

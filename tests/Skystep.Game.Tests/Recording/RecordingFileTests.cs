@@ -11,7 +11,11 @@ public sealed class RecordingFileTests : IDisposable
 
     private static RunRecording Sample(int frames = 50)
     {
-        var tap = new InputSnapshot([Key.Left], [Key.Left], [], new Vector2(300.5f, 1200f), true, true, false, 0.25f);
+        var tap = new InputSnapshot(
+            [Key.Left], [PadButton.DPadLeft],
+            [new InputEvent(InputEventKind.KeyPressed, Key.Left), new InputEvent(InputEventKind.PadPressed, Pad: PadButton.DPadLeft),
+             new InputEvent(InputEventKind.PointerPressed, Position: new Vector2(300.5f, 1200f))],
+            new Vector2(300.5f, 1200f), true, 0.25f);
         var list = new List<FrameRecord>();
         for (var i = 0; i < frames; i++)
         {

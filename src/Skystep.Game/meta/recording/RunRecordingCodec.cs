@@ -20,6 +20,9 @@ public static class RunRecordingCodec
 
     public const int MaxScreenSide = 16384;
 
+    /// <summary>More presses and releases than any hand makes in a frame; more are not kept.</summary>
+    public const int MaxEventsPerFrame = 1024;
+
     private const byte ScreenChanged = 1;
     private const byte InputChanged = 2;
 
@@ -139,45 +142,61 @@ public static class RunRecordingCodec
 
     private static void WriteInput(BinaryWriter writer, InputSnapshot input)
     {
-        WriteKeys(writer, input.Held);
-        WriteKeys(writer, input.Pressed);
-        WriteKeys(writer, input.Released);
+        WriteCodes(writer, input.Held.Select(k => (byte)k).ToList());
+        WriteCodes(writer, input.PadHeld.Select(p => (byte)p).ToList());
+        writer.Write((ushort)Math.Min(input.Events.Count, MaxEventsPerFrame));
+        foreach (var e in input.Events.Take(MaxEventsPerFrame))
+        {
+            writer.Write((byte)e.Kind);
+            writer.Write((byte)e.Key);
+            writer.Write((byte)e.Pad);
+            writer.Write(e.Position.X);
+            writer.Write(e.Position.Y);
+        }
+
         writer.Write(input.PointerPosition.X);
         writer.Write(input.PointerPosition.Y);
-        writer.Write((byte)((input.PointerHeld ? 1 : 0) | (input.PointerPressed ? 2 : 0) | (input.PointerReleased ? 4 : 0)));
+        writer.Write(input.PointerHeld);
         writer.Write(input.WheelDelta);
     }
 
     private static InputSnapshot ReadInput(BinaryReader reader)
     {
-        var held = ReadKeys(reader);
-        var pressed = ReadKeys(reader);
-        var released = ReadKeys(reader);
+        var held = ReadCodes(reader).Select(Defined<Key>).ToArray();
+        var padHeld = ReadCodes(reader).Select(Defined<PadButton>).ToArray();
+        var events = new InputEvent[Math.Min((int)reader.ReadUInt16(), MaxEventsPerFrame)];
+        for (var i = 0; i < events.Length; i++)
+        {
+            var kind = Defined<InputEventKind>(reader.ReadByte());
+            var key = Defined<Key>(reader.ReadByte());
+            var pad = Defined<PadButton>(reader.ReadByte());
+            events[i] = new InputEvent(kind, key, pad, new Vector2(reader.ReadSingle(), reader.ReadSingle()));
+        }
+
         var pointer = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-        var buttons = reader.ReadByte();
-        return new InputSnapshot(held, pressed, released, pointer, (buttons & 1) != 0, (buttons & 2) != 0, (buttons & 4) != 0, reader.ReadSingle());
+        return new InputSnapshot(held, padHeld, events, pointer, reader.ReadBoolean(), reader.ReadSingle());
     }
 
-    private static void WriteKeys(BinaryWriter writer, IReadOnlyList<Key> keys)
+    private static void WriteCodes(BinaryWriter writer, IReadOnlyList<byte> codes)
     {
-        writer.Write((byte)keys.Count);
-        foreach (var key in keys)
+        writer.Write((byte)codes.Count);
+        foreach (var code in codes)
         {
-            writer.Write((byte)key);
+            writer.Write(code);
         }
     }
 
-    private static Key[] ReadKeys(BinaryReader reader)
+    private static byte[] ReadCodes(BinaryReader reader)
     {
         var count = reader.ReadByte();
-        var keys = new Key[count];
-        for (var i = 0; i < count; i++)
-        {
-            var key = (Key)reader.ReadByte();
-            keys[i] = Enum.IsDefined(key) ? key : throw new InvalidDataException($"an unknown key {(int)key}");
-        }
+        var codes = reader.ReadBytes(count);
+        return codes.Length == count ? codes : throw new EndOfStreamException();
+    }
 
-        return keys;
+    private static T Defined<T>(byte code) where T : struct, Enum
+    {
+        var value = (T)Enum.ToObject(typeof(T), code);
+        return Enum.IsDefined(value) ? value : throw new InvalidDataException($"an unknown {typeof(T).Name} {code}");
     }
 
     private static int Count(BinaryReader reader, int max, string what)
