@@ -4,14 +4,18 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// Recording on and off: the settings window's switch, smaller, between the sound and music switches (its caption
-/// in line with theirs, clear of the entries below), and the controller's own toggle picture, which it keeps hidden.
+/// Recording on and off: the settings window's switch, in the middle of the row of switches (sound on its left,
+/// music on its right, far enough apart for the captions), and the controller's own toggle picture, which it keeps
+/// hidden.
 /// </summary>
 public static class RecordSwitchBuilder
 {
-    public const float SwitchScale = 0.7f;
+    public const float SwitchScale = 1.1f;
 
-    public static readonly Vector2 SwitchPosition = new(0f, 60f);
+    /// <summary>How far the sound and music switches stand to either side of the recording switch.</summary>
+    public const float Spacing = 265f;
+
+    public static readonly Vector2 SwitchPosition = new(0f, 100f);
 
     public static void Build(SceneObject settingsWindow, ContentCatalogue content, TGGameController game)
     {
