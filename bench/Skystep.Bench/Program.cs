@@ -36,7 +36,7 @@ internal static class Program
                 case "--startup":
                     startup = true;
                     break;
-                case "--size" when i + 1 < args.Length && CommandLineParser.TryParseSize(args[i + 1], out var parsed):
+                case "--size" when i + 1 < args.Length && CommandLineParser.TryParseSize(args[i + 1], 100, 16384, out var parsed):
                     size = parsed;
                     i++;
                     break;

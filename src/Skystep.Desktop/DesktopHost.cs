@@ -26,6 +26,13 @@ internal static class DesktopHost
             return 2;
         }
 
+        // A recording that cannot be played is said at once, display or none.
+        RunRecording? opened = null;
+        if (launch.ReplayPath is { } replayPath && !RecordingArgument.TryOpen(replayPath, out opened))
+        {
+            return 2;
+        }
+
         if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
         {
             Console.Error.WriteLine("Skystep: " + displayProblem);
@@ -41,7 +48,9 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
-        var store = new FileKeyValueStore(dataFolder);
+        // Watching a recording leaves the player's progress alone: its game has a store of its own.
+        var fileStore = opened is null ? new FileKeyValueStore(dataFolder) : null;
+        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
         // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
         var layout = GameLayout.ReferenceResolution;
         var context = new EngineContext(GameLayout.Options() with
@@ -53,7 +62,12 @@ internal static class DesktopHost
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
-        store.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
+        fileStore?.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
+        if (launch.Record)
+        {
+            context.Store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
+        }
+
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
@@ -97,14 +111,30 @@ internal static class DesktopHost
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            if (launch.HostSocketPath is not null)
+            {
+                // A replay plays again with the built-in host, which is deterministic; an outside program is not.
+                PlatformLog.Warning("recording: replays of runs use the built-in host; the host program's messages are not part of a recording");
+            }
+
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             run.Prepare?.Invoke(context);
-            context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
-            fonts.FinishPreload();
+            var font = fonts.FinishPreload();
+            using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
+            RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
+            if (opened is not null)
+            {
+                replays.Open(opened, closesProgram: true);
+            }
+            else
+            {
+                context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            }
+
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep);
+            RunFrames(run, context, window, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
         }
         finally
@@ -123,12 +153,15 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, TextureCache textures, FrameRenderer renderer, string dataFolder, float? fixedStep)
+    private static void RunFrames(
+        DesktopRun run, EngineContext context, GameWindow window, TextureCache textures, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
     {
         var launch = run.Launch;
         var frameRate = -1;
         var focus = new WindowFocus();
-        while (!window.ShouldClose && !context.QuitRequested)
+        // Frames shown, the game's and a replay's alike: what --screenshot and --quit-after count.
+        var frame = 0L;
+        while (!window.ShouldClose && !context.QuitRequested && !replays.EndsProgram)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
@@ -140,16 +173,23 @@ internal static class DesktopHost
 
             window.Refresh();
             textures.Refresh(window.Area.Height);
-            context.Screen.Width = window.Area.Width;
-            context.Screen.Height = window.Area.Height;
-            focus.Follow(window.IsFocused, context);
-            run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
-            var stepStart = Stopwatch.GetTimestamp();
-            context.Step(fixedStep ?? Raylib.GetFrameTime());
-            var logic = Stopwatch.GetElapsedTime(stepStart).TotalSeconds - renderer.SubmitSeconds - renderer.FlushSeconds;
-            var wantsScreenshot = Hotkeys.Handle(window, context.Input);
+            // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
+            var replaying = replays.Frame(window);
+            var wantsScreenshot = false;
+            var logic = 0.0;
+            if (!replaying)
+            {
+                context.Screen.Width = window.Area.Width;
+                context.Screen.Height = window.Area.Height;
+                focus.Follow(window.IsFocused, context);
+                run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
+                var stepStart = Stopwatch.GetTimestamp();
+                context.Step(fixedStep ?? Raylib.GetFrameTime());
+                logic = Stopwatch.GetElapsedTime(stepStart).TotalSeconds - renderer.SubmitSeconds - renderer.FlushSeconds;
+                wantsScreenshot = Hotkeys.Handle(window, context.Input);
+            }
 
-            var frame = context.Time.FrameCount;
+            frame++;
             foreach (var request in launch.Screenshots)
             {
                 if (request.Frame == frame)
