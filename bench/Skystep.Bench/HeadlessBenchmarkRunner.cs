@@ -16,40 +16,63 @@ internal static class HeadlessBenchmarkRunner
 {
     private const int WarmUpBlock = 600;
     private const int MaxWarmUpBlocks = 20;
+    private const double MemoryEveryGameSeconds = 600;
 
-    public static void Run(IBenchmark benchmark, int frames, TextWriter output)
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames, or <paramref name="gameMinutes"/> minutes of game time, or the
+    /// benchmark's default; a run given in minutes also prints the memory after every ten minutes of game time.
+    /// </summary>
+    public static void Run(IBenchmark benchmark, int? frames, int? gameMinutes, TextWriter output)
     {
         var (warmUpFrames, coldSeconds) = WarmUp((IBenchmark)Activator.CreateInstance(benchmark.GetType())!);
         using var runner = NewRunner();
         benchmark.Build(runner);
+        var count = frames ?? (gameMinutes is { } minutes ? (int)Math.Round(minutes * 60 / runner.Step) : benchmark.DefaultFrames);
+        var memoryEvery = gameMinutes is null ? 0 : (int)Math.Round(MemoryEveryGameSeconds / runner.Step);
+        var samples = new List<MemorySample>();
+        if (memoryEvery > 0)
+        {
+            samples.Add(MemorySample.Take(0));
+        }
 
-        var statistics = new FrameStatistics(frames);
+        var statistics = new FrameStatistics(count);
         var gen0Before = GC.CollectionCount(0);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        for (var i = 1; i <= count; i++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
             benchmark.BeforeFrame(runner);
             runner.RunFrames(1);
             statistics.Add(clock.Elapsed.TotalMilliseconds - start);
+            if (memoryEvery > 0 && i % memoryEvery == 0)
+            {
+                // Taken between frames, outside the frame's timing; its full collection also leaves the allocation count alone.
+                samples.Add(MemorySample.Take(i * runner.Step / 60));
+            }
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var gen0 = GC.CollectionCount(0) - gen0Before;
+        // Each memory sample forced one collection of its own: those are not the game's.
+        var gen0 = GC.CollectionCount(0) - gen0Before - samples.Count;
 
         Print(output, "scene", benchmark.Name);
         Print(output, "warm-up frames", warmUpFrames.ToString(CultureInfo.InvariantCulture));
-        Print(output, "frames", frames.ToString(CultureInfo.InvariantCulture));
-        Print(output, "game seconds", (frames * runner.Step).ToString("0.0", CultureInfo.InvariantCulture));
-        Print(output, "frames per second", (1000.0 * frames / statistics.Total).ToString("0", CultureInfo.InvariantCulture));
-        Print(output, "real-time factor", (frames * runner.Step / (statistics.Total / 1000.0)).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "frames", count.ToString(CultureInfo.InvariantCulture));
+        Print(output, "game seconds", (count * runner.Step).ToString("0.0", CultureInfo.InvariantCulture));
+        Print(output, "frames per second", (1000.0 * count / statistics.Total).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "real-time factor", (count * runner.Step / (statistics.Total / 1000.0)).ToString("0", CultureInfo.InvariantCulture));
         Print(output, "real-time factor from a cold start", (warmUpFrames * runner.Step / coldSeconds).ToString("0", CultureInfo.InvariantCulture));
         Print(output, "mean ms per frame", statistics.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms per frame", statistics.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "max ms per frame", statistics.Max.ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "managed bytes per frame", (bytes / (double)frames).ToString("0.0", CultureInfo.InvariantCulture));
+        Print(output, "managed bytes per frame", (bytes / (double)count).ToString("0.0", CultureInfo.InvariantCulture));
         Print(output, "gen-0 collections", gen0.ToString(CultureInfo.InvariantCulture));
+        foreach (var sample in samples)
+        {
+            Print(output, $"memory at {sample.GameMinutes.ToString("0", CultureInfo.InvariantCulture)} game minutes", sample.Text);
+        }
+
         foreach (var (name, value) in benchmark.Report(runner))
         {
             Print(output, name, value);

@@ -17,6 +17,7 @@ internal static class Program
     {
         var sceneName = "engine";
         int? frames = null;
+        int? gameMinutes = null;
         var inWindow = false;
         var startup = false;
         string? scene = null;
@@ -28,6 +29,10 @@ internal static class Program
             {
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0:
                     frames = count;
+                    i++;
+                    break;
+                case "--minutes" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var minutes) && minutes > 0:
+                    gameMinutes = minutes;
                     i++;
                     break;
                 case "--window":
@@ -79,13 +84,14 @@ internal static class Program
             return 2;
         }
 
-        HeadlessBenchmarkRunner.Run(benchmark, frames ?? benchmark.DefaultFrames, Console.Out);
+        HeadlessBenchmarkRunner.Run(benchmark, frames, gameMinutes, Console.Out);
         return 0;
     }
 
     private static void PrintUsage(TextWriter output)
     {
-        output.WriteLine("Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N]");
+        output.WriteLine("Usage: dotnet run -c Release --project bench/Skystep.Bench -- [scene] [--frames N | --minutes N]");
+        output.WriteLine("       (--minutes: N minutes of game time, with the memory printed every 10 minutes of it)");
         output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --window [--size WxH] [--frames N] [--screenshot FRAME:PATH]");
         output.WriteLine("       (the game played by the autoplayer in a real window, vsync off; 540x960 and 3600 frames by default)");
         output.WriteLine("       dotnet run -c Release --project bench/Skystep.Bench -- --startup [--scene NAME] [--size WxH]");
