@@ -21,8 +21,11 @@ public partial class TGMonster : IUpdatable
             return false;
         }
 
-        foreach (var other in run.Monsters)
+        // Indexed: a foreach over the list's interface would box an enumerator on every step a monster weighs.
+        var monsters = run.Monsters;
+        for (var i = 0; i < monsters.Count; i++)
         {
+            var other = monsters[i];
             if (other == this || !IsAlive(other))
             {
                 continue;
