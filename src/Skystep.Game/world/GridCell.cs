@@ -29,6 +29,16 @@ public sealed class GridCell : IComparable<GridCell>
 
     public void SetAddress(int newX, int newY) => address = new CellAddress(newX, newY);
 
+    /// <summary>Back to a new cell's state at the same address: no type, no costs, no parent.</summary>
+    public void Clear()
+    {
+        type = null;
+        g = 0;
+        h = 0;
+        f = 0;
+        parent = null;
+    }
+
     public int CompareTo(GridCell? other) => other is null ? 1 : f.CompareTo(other.f);
 
     public override string ToString() => $"({x}, {y}) f={f}";

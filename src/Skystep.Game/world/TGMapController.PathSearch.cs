@@ -15,10 +15,14 @@ public partial class TGMapController
     private readonly GridCellOpenSet openSet = new();
     private readonly HashSet<GridCell> closedSet = new(ReferenceEqualityComparer.Instance);
 
+    // Each segment is searched twice and a run searches many: its grids are made once and cleared for each search.
+    private GridCell[][]? firstSegmentGrid;
+    private GridCell[][]? segmentGrid;
+
     /// <summary>The first segment, on an absolute 51 × 51 grid from <paramref name="pos"/> to <see cref="nodePosTarget"/>.</summary>
     public void GenerateStepMapStep(GridCell pos)
     {
-        var grid = generateMapFromPos(pos, FirstSegmentExtent, FirstSegmentExtent);
+        var grid = ClearedGrid(ref firstSegmentGrid, pos, FirstSegmentExtent);
         var path = FindPathInCellMap(grid, pos, nodePosTarget);
         foreach (var cell in path)
         {
@@ -31,7 +35,7 @@ public partial class TGMapController
     /// <summary>A later segment, searched on a 21 × 21 grid relative to <paramref name="pos"/>.</summary>
     public void GenerateStepMapStep2(GridCell pos)
     {
-        var grid = generateMapFromPos(pos, SegmentExtent, SegmentExtent);
+        var grid = ClearedGrid(ref segmentGrid, pos, SegmentExtent);
         var end = new GridCell(nodePosTarget.x - pos.x, nodePosTarget.y - pos.y);
         var start = new GridCell(0, 0);
         var path = FindPathInCellMap(grid, start, end);
@@ -62,6 +66,26 @@ public partial class TGMapController
             for (var j = 0; j <= yExtend; j++)
             {
                 grid[i][j] = new GridCell(i, j);
+            }
+        }
+
+        return grid;
+    }
+
+    /// <summary>The square grid kept in <paramref name="grid"/>, made on first use, its cells otherwise set back to new.</summary>
+    private GridCell[][] ClearedGrid(ref GridCell[][]? grid, GridCell pos, int extent)
+    {
+        if (grid is null)
+        {
+            grid = generateMapFromPos(pos, extent, extent);
+            return grid;
+        }
+
+        foreach (var column in grid)
+        {
+            foreach (var cell in column)
+            {
+                cell.Clear();
             }
         }
 

@@ -47,6 +47,36 @@ public class StepPathTests
         Assert.Equal(100, map.stepMapMinimumCount);
     }
 
+    [Theory]
+    [InlineData(3UL)]
+    [InlineData(20261223UL)]
+    public void A_search_on_a_grid_searched_before_finds_what_a_new_grid_would(ulong seed)
+    {
+        // Both worlds make two maps and search twice, drawing the same random numbers in the same order; one map
+        // searches twice on its own grid, the other world gives the second search a new map of its own.
+        var reused = SegmentsSearched(seed, secondOnNewMap: false);
+        var fresh = SegmentsSearched(seed, secondOnNewMap: true);
+
+        Assert.Equal(68, reused.Count);
+        Assert.Equal(fresh, reused);
+    }
+
+    private static List<Vector2> SegmentsSearched(ulong seed, bool secondOnNewMap)
+    {
+        using var world = new WorldHarness(seed);
+        var maps = new[] { world.AddMap(), world.AddMap() };
+        foreach (var map in maps)
+        {
+            map.nodePos.SetAddress(40, 40);
+            map.nodePosTarget.SetAddress(59, 55);
+        }
+
+        maps[0].GenerateStepMapStep2(maps[0].nodePos);
+        var second = secondOnNewMap ? maps[1] : maps[0];
+        second.GenerateStepMapStep2(second.nodePos);
+        return secondOnNewMap ? [.. maps[0].stepMap, .. maps[1].stepMap] : maps[0].stepMap;
+    }
+
     [Fact]
     public void Two_branches_of_one_segment_differ_for_most_seeds()
     {
