@@ -14,7 +14,11 @@ internal static class DesktopHost
 {
     public const string LogFileName = "skystep.log";
 
-    /// <summary>Exit codes: 0 done, 1 failed, 2 cannot start (bad input or no display).</summary>
+    /// <summary>
+    /// Exit codes: 0 done, 1 failed while running, 2 cannot start (bad input, no display, the data folder in use,
+    /// a missing or damaged asset, an unusable host socket). A failure is one short line on standard error; the
+    /// full story goes to the log.
+    /// </summary>
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
@@ -31,8 +35,17 @@ internal static class DesktopHost
         }
 
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var heldElsewhere, out var lockProblem);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine(lockProblem + ".");
+            return 2;
+        }
+
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        var logFile = new RepeatedLineSink(new FileLogSink(Path.Combine(dataFolder, LogFileName)));
+        var assets = run.AssetsPath;
+        var audio = new RaylibAudioDevice(assets);
         var context = new EngineContext(new EngineOptions
         {
             Audio = audio,
@@ -40,53 +53,70 @@ internal static class DesktopHost
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
-            LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
+            LogSinks = [new RepeatedLineSink(new StandardErrorSink()), logFile],
         });
         context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
-
-        var settingsFile = new DesktopSettingsFile(dataFolder);
-        var remembered = settingsFile.Load(out var settingsProblem);
-        if (settingsProblem is not null)
+        if (folderLock is null)
         {
-            PlatformLog.Warning(settingsProblem);
+            PlatformLog.Warning(lockProblem + "; nothing stops a second copy from using it.");
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
-        var textures = new TextureCache(AssetsFolder.Path);
-        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        var settingsFile = new DesktopSettingsFile(dataFolder);
+        GameWindow? window = null;
+        TextureCache? textures = null;
+        FontAtlasCache? fonts = null;
+        var started = false;
         try
         {
+            var content = ContentCatalogue.LoadRequired(assets);
+            var fontPath = Path.Combine(assets, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf");
+            var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
+            AssetFileCheck.Font(fontPath);
+            AssetFileCheck.Charset(charsetPath);
+            var remembered = settingsFile.Load(out var settingsProblem);
+            if (settingsProblem is not null)
+            {
+                PlatformLog.Warning(settingsProblem);
+            }
+
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+            textures = new TextureCache(assets);
+            fonts = new FontAtlasCache(charsetPath);
             audio.Open();
             var windowInput = new WindowInput(window);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
+            fonts.Preload(fontPath);
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
-            var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            started = true;
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
             RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
             return 0;
+        }
+        catch (Exception exception)
+        {
+            return StartupFailure.Report(exception, started, logFile, Path.Combine(dataFolder, LogFileName));
         }
         finally
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            if (!settingsFile.Save(window.CurrentSettings(), out var saveProblem))
+            if (window is not null && !settingsFile.Save(window.CurrentSettings(), out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }
 
-            fonts.Dispose();
-            textures.Dispose();
+            fonts?.Dispose();
+            textures?.Dispose();
             audio.Dispose();
-            window.Dispose();
+            window?.Dispose();
         }
     }
 

@@ -12,11 +12,20 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 {
     private readonly Dictionary<string, FontAtlas?> atlases = new(StringComparer.Ordinal);
 
-    /// <summary>Loads the font at <paramref name="path"/> now; throws when it cannot be used.</summary>
+    /// <summary>Loads the font at <paramref name="path"/> now; throws <see cref="UnusableFileException"/> when it cannot be used.</summary>
     public FontAtlas Preload(string path)
     {
         var started = Stopwatch.GetTimestamp();
-        var atlas = FontAtlas.Load(path, charsetPath);
+        FontAtlas atlas;
+        try
+        {
+            atlas = FontAtlas.Load(path, charsetPath);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException(path, "the font cannot be loaded: " + exception.Message, exception);
+        }
+
         atlases[Path.GetFileNameWithoutExtension(path)] = atlas;
         PlatformLog.Info($"Font {Path.GetFileName(path)}: {atlas.GlyphCount} glyphs at {atlas.BaseSize} px in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         return atlas;

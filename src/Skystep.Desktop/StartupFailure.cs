@@ -1,0 +1,29 @@
+using Skystep.Engine;
+
+namespace Skystep.Desktop;
+
+/// <summary>
+/// Tells the player in one line why the game cannot start (or had to stop), naming the file where there is one,
+/// and puts the whole exception in the log file only, so no stack trace reaches the terminal.
+/// </summary>
+internal static class StartupFailure
+{
+    /// <summary>The exit code for <paramref name="exception"/>: 2 before the first frame, 1 after.</summary>
+    public static int Report(Exception exception, bool started, ILogSink logFile, string logPath)
+    {
+        var line = started
+            ? $"Skystep stopped because of an error: {exception.Message} (details in {logPath})"
+            : $"Skystep cannot start: {Describe(exception)}";
+        Console.Error.WriteLine(line);
+        logFile.Write(LogLevel.Error, line);
+        logFile.Write(LogLevel.Error, exception.ToString());
+        return started ? 1 : 2;
+    }
+
+    private static string Describe(Exception exception) => exception switch
+    {
+        UnusableFileException unusable => $"{unusable.Path}: {unusable.Reason}.",
+        FileNotFoundException { FileName: { } file } => $"{file}: the file is missing.",
+        _ => exception.Message,
+    };
+}
