@@ -72,7 +72,11 @@ internal static class DesktopHost
             var content = ContentCatalogue.LoadRequired(assets);
             var fontPath = Path.Combine(assets, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf");
             var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
-            AssetFileCheck.Font(fontPath);
+            foreach (var font in new[] { fontPath, Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf") })
+            {
+                AssetFileCheck.Font(font);
+            }
+
             AssetFileCheck.Charset(charsetPath);
             var remembered = settingsFile.Load(out var settingsProblem);
             if (settingsProblem is not null)

@@ -22,7 +22,7 @@ internal static class StartupFailure
 
     private static string Describe(Exception exception) => exception switch
     {
-        UnusableFileException unusable => $"{unusable.Path}: {unusable.Reason}.",
+        UnusableFileException unusable => $"{unusable.Path}: {unusable.Reason.TrimEnd('.')}.",
         FileNotFoundException { FileName: { } file } => $"{file}: the file is missing.",
         _ => exception.Message,
     };

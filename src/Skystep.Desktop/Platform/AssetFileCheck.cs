@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using Skystep.Engine;
 
@@ -20,6 +21,22 @@ internal static class AssetFileCheck
         if (bytes.Length < 12 || !FontSignatures.Any(signature => bytes.AsSpan(0, 4).SequenceEqual(signature)))
         {
             throw new UnusableFileException(path, "the file is damaged: it is not a TrueType or OpenType font");
+        }
+
+        if (!TablesFit(bytes))
+        {
+            // Raylib's font reader trusts the table directory and reads past the end of a cut-short file.
+            throw new UnusableFileException(path, "the font is damaged: its tables run past the end of the file");
+        }
+
+        try
+        {
+            // The interface lays text out with the engine's own reader of the file; it must read it whole.
+            TrueTypeFont.Parse(bytes, Path.GetFileNameWithoutExtension(path));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            throw new UnusableFileException(path, "the font is damaged: " + exception.Message, exception);
         }
     }
 
@@ -44,6 +61,29 @@ internal static class AssetFileCheck
         {
             throw new UnusableFileException(path, "the character list is empty");
         }
+    }
+
+    /// <summary>Whether every table the font's directory lists lies inside the file.</summary>
+    private static bool TablesFit(byte[] bytes)
+    {
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4));
+        if (12L + (16L * tables) > bytes.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < tables; i++)
+        {
+            var record = bytes.AsSpan(12 + (16 * i));
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((long)offset + length > bytes.Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static byte[] Read(string path)
