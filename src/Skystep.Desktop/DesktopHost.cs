@@ -70,6 +70,7 @@ internal static class DesktopHost
         try
         {
             var content = ContentCatalogue.LoadRequired(assets);
+            AssetFileCheck.Listed(content, assets);
             var fontPath = Path.Combine(assets, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf");
             var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
             foreach (var font in new[] { fontPath, Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf") })

@@ -15,6 +15,8 @@ public sealed class DamagedAssetTests(VirtualDisplay display, ITestOutputHelper 
     private const string Font = "fonts/skystep-regular.ttf";
     private const string BoldFont = "fonts/skystep-bold.ttf";
     private const string Charset = "fonts/charset.txt";
+    private const string Picture = "sprites/tiles/road_pebbles_original.png";
+    private const string Sound = "sounds/jump.wav";
 
     private static readonly byte[] Garbage = [0xFF, 0x00, 0x13, 0x37, 0xC3, 0x28, 0xA0, 0xA1, 0x0C, 0x7F];
 
@@ -41,6 +43,10 @@ public sealed class DamagedAssetTests(VirtualDisplay display, ITestOutputHelper 
     [InlineData(Charset, "missing")]
     [InlineData(Charset, "garbage")]
     [InlineData(Charset, "empty")]
+    [InlineData(Picture, "missing")]
+    [InlineData(Picture, "truncated")]
+    [InlineData(Sound, "truncated")]
+    [InlineData(Sound, "garbage")]
     [InlineData("", "missing")]
     public void A_missing_or_damaged_asset_is_named_in_one_line_and_the_program_exits_2(string asset, string damage)
     {

@@ -78,12 +78,18 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(blocker, "a file where the store wants a folder");
         var store = new FileKeyValueStore(Path.Combine(blocker, "data"));
+        var failures = new List<string>();
+        store.WriteFailed += failures.Add;
 
         store.SetInt("userCoins", 3);
         store.SetInt("userCoins", 4);
 
         Assert.Equal(4, store.GetInt("userCoins"));
         Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Error);
+
+        // Every failed write is signalled, so the game can tell the player progress is not being kept.
+        Assert.Equal(2, failures.Count);
+        Assert.All(failures, f => Assert.Contains("cannot be saved", f));
     }
 
     public void Dispose()

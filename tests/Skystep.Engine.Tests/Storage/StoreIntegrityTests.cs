@@ -129,24 +129,6 @@ public sealed class StoreIntegrityTests : IDisposable
         Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("older backup stays"));
     }
 
-    [Fact]
-    public void A_failed_write_is_signalled_every_time_and_logged_once()
-    {
-        var blocker = Path.Combine(folder, "blocker");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(blocker, "a file where the store wants a folder");
-        var store = new FileKeyValueStore(Path.Combine(blocker, "data"));
-        var failures = new List<string>();
-        store.WriteFailed += failures.Add;
-
-        store.SetInt("userCoins", 3);
-        store.SetInt("userCoins", 4);
-
-        Assert.Equal(2, failures.Count);
-        Assert.All(failures, f => Assert.Contains("cannot be saved", f));
-        Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Error);
-    }
-
     public void Dispose()
     {
         runner.Dispose();
