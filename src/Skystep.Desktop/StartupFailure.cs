@@ -11,9 +11,10 @@ internal static class StartupFailure
     /// <summary>The exit code for <paramref name="exception"/>: 2 before the first frame, 1 after.</summary>
     public static int Report(Exception exception, bool started, ILogSink logFile, string logPath)
     {
-        var line = started
+        // Paths and messages may hold what a command line or a file put there: no control character reaches the terminal.
+        var line = LogText.EscapeControls(started
             ? $"Skystep stopped because of an error: {exception.Message} (details in {logPath})"
-            : $"Skystep cannot start: {Describe(exception)}";
+            : $"Skystep cannot start: {Describe(exception)}");
         Console.Error.WriteLine(line);
         logFile.Write(LogLevel.Error, line);
         logFile.Write(LogLevel.Error, exception.ToString());

@@ -105,6 +105,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             lastIntact = fromBackup.Serialize();
             olderForm = backup.Unchecked;
+            if (!olderForm)
+            {
+                // The main file comes back at once, so the next start does not fall back (and warn) again.
+                StoreFiles.TryReplace(FilePath, lastIntact, out _);
+            }
+
             return fromBackup;
         }
 

@@ -48,6 +48,10 @@ public sealed class StoreIntegrityTests : IDisposable
         Assert.True(reopened.GetInt("userCoins") == 700, what);
         Assert.True(runner.Log.Lines.Count(l => l.Level == LogLevel.Warning) == 1, string.Join("\n", runner.Log.Messages));
         Assert.Single(Directory.GetFiles(folder, "progress.json.damaged-*"));
+
+        // The main file is back from the backup: the next start loads it without another word.
+        Assert.Equal(700, new FileKeyValueStore(folder).GetInt("userCoins"));
+        Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Theory]
