@@ -19,6 +19,10 @@ internal sealed class StoreData
 
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
+    /// <summary>
+    /// A file whose "version" key cannot be read counts as the current version: the checksum still decides, and
+    /// every key and value it covers is then exactly as saved.
+    /// </summary>
     [JsonPropertyName("version")]
     public int? Version { get; set; } = CurrentVersion;
 
