@@ -25,7 +25,7 @@ if (args.Length == 0 || args[0] != "run")
         usage: Skystep.Reliability run [--kill-cycles N] [--soak-minutes M]
           Cuts a save at every byte, flips every bit, truncates it at every length, kills a writer with SIGKILL
           N times (default 3000) mid-save, starts two copies on one folder, fills a tiny tmpfs, and then keeps
-          killing writers for M minutes (default 60); prints the figures of each trial.
+          killing writers for M minutes (default 60); prints the figures of each trial and what a save costs.
         """);
     return 2;
 }
@@ -35,6 +35,7 @@ var soakMinutes = Option("--soak-minutes", 60);
 var work = Directory.CreateTempSubdirectory("skystep-reliability-").FullName;
 try
 {
+    Console.WriteLine(SaveTiming.Measure(Path.Combine(work, "timing")));
     var damage = new DamageTrials(work);
     Console.WriteLine(damage.CutWrites());
     Console.WriteLine(damage.BitFlips());
