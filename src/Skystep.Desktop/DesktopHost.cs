@@ -46,7 +46,9 @@ internal static class DesktopHost
         var logFile = new RepeatedLineSink(new FileLogSink(Path.Combine(dataFolder, LogFileName)));
         var assets = run.AssetsPath;
         var audio = new RaylibAudioDevice(assets);
-        var context = new EngineContext(new EngineOptions
+        // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
+        var layout = GameLayout.ReferenceResolution;
+        var context = new EngineContext(GameLayout.Options() with
         {
             Audio = audio,
             Store = new FileKeyValueStore(dataFolder),
@@ -63,6 +65,12 @@ internal static class DesktopHost
         }
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
+        var remembered = settingsFile.Load(out var settingsProblem);
+        if (settingsProblem is not null)
+        {
+            PlatformLog.Warning(settingsProblem);
+        }
+
         GameWindow? window = null;
         TextureCache? textures = null;
         FontAtlasCache? fonts = null;
@@ -79,14 +87,8 @@ internal static class DesktopHost
             }
 
             AssetFileCheck.Charset(charsetPath);
-            var remembered = settingsFile.Load(out var settingsProblem);
-            if (settingsProblem is not null)
-            {
-                PlatformLog.Warning(settingsProblem);
-            }
-
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+            window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             textures = new TextureCache(assets);
             fonts = new FontAtlasCache(charsetPath);
             audio.Open();
@@ -97,6 +99,7 @@ internal static class DesktopHost
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
@@ -113,7 +116,8 @@ internal static class DesktopHost
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            if (window is not null && !settingsFile.Save(window.CurrentSettings(), out var saveProblem))
+            // The server address is the player's to edit in the file; it is kept as the file had it.
+            if (window is not null && !settingsFile.Save(window.CurrentSettings() with { PromoServer = remembered.PromoServer }, out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }

@@ -11,9 +11,10 @@ public static class HostLink
     public static int SocketPathRoom => OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 104 : 108;
 
     /// <summary>
-    /// Registers the host's bridge class and admits only the host's own messages; the socket, if any, is what to
-    /// dispose when the game ends. A socket that cannot be made throws <see cref="UnusableFileException"/>: the
-    /// player asked for an outside host, so the game does not quietly start without it.
+    /// Registers the host's bridge class with the game of <paramref name="context"/> and admits only the host's own
+    /// messages; the socket, if any, is what to dispose when the game ends. A socket that cannot be made throws
+    /// <see cref="UnusableFileException"/>: the player asked for an outside host, so the game does not quietly
+    /// start without it.
     /// </summary>
     public static IDisposable? Install(EngineContext context, ContentCatalogue content, string? socketPath)
     {
@@ -22,12 +23,12 @@ public static class HostLink
         {
             var socket = OpenSocket(socketPath);
             context.AddSystem(FramePhase.Input, socket);
-            HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => socket);
+            GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => socket;
             PlatformLog.Info($"host socket: waiting for a host program at {socket.Path}");
             return socket;
         }
 
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new HostStandIn(content));
+        GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => new HostStandIn(content);
         return null;
     }
 

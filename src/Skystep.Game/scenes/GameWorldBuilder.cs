@@ -47,10 +47,11 @@ public static class GameWorldBuilder
     private static (TGGameController Run, TGObjectReplacer Themes) BuildRun(
         ContentCatalogue content, TGMapController map, TGPlayer player, TGGameCam gameCam)
     {
-        var runObject = SceneObject.CreateDetached("GameController");
+        var runObject = SceneObject.CreateDetached(HostMessageTargets.GameControllerName);
         var run = runObject.AddComponent<TGGameController>();
         run.map = map;
         run.player = player;
+        player.run = run;
         run.cam = gameCam;
         run.tileWhiteTapTransform = RunTemplates.TapMark("TapWhite", content.Sprite(ContentNames.TapWhite));
         run.tileFireTapTransform = RunTemplates.TapMark("TapFire", content.Sprite(ContentNames.TapFire));

@@ -17,6 +17,12 @@ public static class MenuBuilders
         game.settingsLayer = Settings(root, content, game);
         game.aboutusLayer = About(root, content, game);
         game.pauseLayer = Pause(root, content, game);
+        foreach (var menu in new[] { game.settingsLayer, game.aboutusLayer, game.pauseLayer })
+        {
+            // The window stack sizes these afresh at every show; the adjuster's own pass at the first show would
+            // size them a second time, so it only places them.
+            menu.GetComponent<ROLayoutAdjuster>()!.adjustSize = false;
+        }
     }
 
     private static SceneObject Settings(SceneObject root, ContentCatalogue content, TGGameController game)
@@ -24,16 +30,17 @@ public static class MenuBuilders
         var window = MenuWindow(root, "SettingsLayer", content.Sprite(ContentNames.WindowSettings), "SETTINGS");
         var sound = RoundButton(window, "SoundButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconSoundOn,
             InterfaceParts.Centre, new Vector2(-190f, 100f), "SOUND", 1.1f);
-        sound.SceneObject.AddComponent<TGSoundButton>();
+        sound.SceneObject.AddComponent<TGSoundButton>().settings = game;
         sound.OnClick.AddListener(sound.SceneObject.GetComponent<TGSoundButton>()!.ButtonTapped);
         DarkCaption(sound.SceneObject);
         var music = RoundButton(window, "MusicButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconMusicOn,
             InterfaceParts.Centre, new Vector2(190f, 100f), "MUSIC", 1.1f);
-        music.SceneObject.AddComponent<TGMusicButton>();
+        music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
         CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)
             .OnClick.AddListener(game.SettingButtonCloseTapped);
+        SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
 
