@@ -56,6 +56,8 @@ public static class ArtGenerator
         using var face = SKTypeface.FromFile(ReviewFont) ?? throw new FileNotFoundException("Review font missing (Debian fonts-dejavu-core).", ReviewFont);
         ContactSheet.Write(Path.Combine(root, "docs", "contact-sheet.png"), catalog.Sprites, face);
         ArtPreview.Write(Path.Combine(root, "docs", "art-preview.png"), catalog, animalLooks, characters, scenery);
+        CharacterSheet.Write(Path.Combine(root, "docs", "characters.png"), catalog, characters, face);
+        SilhouetteSheet.Write(Path.Combine(root, "docs", "silhouettes.png"), catalog, characters, face);
         Console.WriteLine($"Painted {catalog.Sprites.Count} pictures into {sprites}");
         return 0;
     }
