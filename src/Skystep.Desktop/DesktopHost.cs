@@ -87,6 +87,8 @@ internal static class DesktopHost
             }
 
             AssetFileCheck.Charset(charsetPath);
+            // The host socket is made before the window, so a path that cannot work stops the start as early.
+            using var host = HostLink.Install(context, content, launch.HostSocketPath);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             textures = new TextureCache(assets);
@@ -98,7 +100,6 @@ internal static class DesktopHost
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
             GameLaunchOptions.Language = launch.Language;
-            using var host = HostLink.Install(context, content, launch.HostSocketPath);
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
