@@ -34,8 +34,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
-    /// <summary>Raised with the reason each time a change cannot be saved (the values stay in memory).</summary>
+    /// <summary>
+    /// Raised once when a write first fails (and again after a write has succeeded since), with the reason: the
+    /// player must learn that this launch's progress will not be kept.
+    /// </summary>
     public event Action<string>? WriteFailed;
+
+    /// <summary>Whether the last change failed to reach the disk (its values are then kept in memory only).</summary>
+    public bool LastWriteFailed { get; private set; }
 
     public string Directory { get; }
     public string FilePath { get; }
@@ -156,6 +162,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
         lastIntact = bytes;
         writeFailureReported = false;
+        LastWriteFailed = false;
         if (backupProblem is not null && !backupFailureReported)
         {
             PlatformLog.Warning(backupProblem + ".");
@@ -166,12 +173,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     private void ReportFailure(string message)
     {
+        LastWriteFailed = true;
         if (!writeFailureReported)
         {
             writeFailureReported = true;
             PlatformLog.Error(message);
+            WriteFailed?.Invoke(message);
         }
-
-        WriteFailed?.Invoke(message);
     }
 }
