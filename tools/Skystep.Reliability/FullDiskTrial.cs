@@ -9,7 +9,7 @@ public sealed record FullDiskFigures(int SavesAcknowledged, int SavesFailed, int
     public bool Passed => SavesFailed > 0 && FailuresSignalled >= 1 && ReloadMatches && BackupLoads;
 
     public override string ToString() =>
-        $"full disk: {SavesAcknowledged} saves acknowledged, {SavesFailed} failed ({FailuresSignalled} failure signals), "
+        $"full disk: {SavesAcknowledged} saves acknowledged, {SavesFailed} failed (signalled to the game {FailuresSignalled} time{(FailuresSignalled == 1 ? string.Empty : "s")}), "
         + $"reload {(ReloadMatches ? "held the last acknowledged save" : "LOST it")}, backup {(BackupLoads ? "loads" : "DOES NOT load")}{Note}";
 }
 
