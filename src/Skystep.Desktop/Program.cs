@@ -17,6 +17,6 @@ internal static class Program
             return 0;
         }
 
-        return DesktopHost.Run(new DesktopRun(options));
+        return options.Export is { } export ? ReplayExport.Run(export) : DesktopHost.Run(new DesktopRun(options));
     }
 }

@@ -22,6 +22,25 @@ internal static class AssetFileCheck
 
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>
+    /// Loads the content catalogue and checks every file the game needs before the window opens: the manifests and
+    /// texts, each picture and sound they list, the fonts and the character list.
+    /// </summary>
+    public static (ContentCatalogue Content, string FontPath, string CharsetPath) LoadChecked(string assets, string defaultFont)
+    {
+        var content = ContentCatalogue.LoadRequired(assets);
+        Listed(content, assets);
+        var fontPath = Path.Combine(assets, "fonts", defaultFont + ".ttf");
+        foreach (var font in new[] { fontPath, Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf") })
+        {
+            Font(font);
+        }
+
+        var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
+        Charset(charsetPath);
+        return (content, fontPath, charsetPath);
+    }
+
     public static void Font(string path)
     {
         var bytes = Read(path);

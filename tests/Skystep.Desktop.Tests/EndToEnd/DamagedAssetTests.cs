@@ -86,7 +86,7 @@ public sealed class DamagedAssetTests(VirtualDisplay display, ITestOutputHelper 
     private ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(
         ["--data-dir", WindowProgram.DataFolder(folder), "--window", "360x640", "--quit-after", "5", .. arguments],
         WindowProgram.Environment(display, folder),
-        copy.ProgramPath);
+        program: copy.ProgramPath);
 
     private void Damage(string asset, string damage)
     {

@@ -16,7 +16,7 @@ internal static class ProgramRun
     /// Runs the program (the build's, or the copy at <paramref name="program"/>) with <paramref name="arguments"/>;
     /// <paramref name="environment"/> values of null remove a variable.
     /// </summary>
-    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, string? program = null)
+    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, TimeSpan? limit = null, string? program = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -49,11 +49,12 @@ internal static class ProgramRun
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (errors) { errors.AppendLine(e.Data); } } };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        var allowed = limit ?? Limit;
+        if (!process.WaitForExit(allowed))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. Its errors:\n{errors}");
+            throw new TimeoutException($"The program did not end within {allowed.TotalSeconds} s. Its errors:\n{errors}");
         }
 
         process.WaitForExit();

@@ -5,10 +5,14 @@ internal static class WindowProgram
 {
     public const ulong Seed = 7;
 
-    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, params string[] arguments)
+    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, params string[] arguments) =>
+        Run(display, folder, width, height, ProgramRun.Limit, arguments);
+
+    /// <summary>As <see cref="Run(VirtualDisplay, string, int, int, string[])"/>, for a run of more than <see cref="ProgramRun.Limit"/>.</summary>
+    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, TimeSpan limit, params string[] arguments)
     {
         string[] common = ["--data-dir", DataFolder(folder), "--window", $"{width}x{height}", "--seed", Seed.ToString()];
-        return ProgramRun.Start([.. common, .. arguments], Environment(display, folder));
+        return ProgramRun.Start([.. common, .. arguments], Environment(display, folder), limit);
     }
 
     /// <summary>The display and a silent sound device for a program run, with its files in <paramref name="folder"/>.</summary>
