@@ -99,20 +99,25 @@ internal static class DesktopHost
         DesktopSettings Settings(GameWindow shown) =>
             shown.CurrentSettings() with { Language = language?.Remembered, PromoServer = remembered.PromoServer };
 
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.ShareHeaps();
         GameWindow? window = null;
         TextureCache? textures = null;
         FontAtlasCache? fonts = null;
         var started = false;
         try
         {
+            // Every file is checked before raylib reads one: its font reader trusts a cut-short file to the end.
             var (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(assets, UserInterface.Of(context).Fonts.DefaultFontName);
             // The host socket is made before the window, so a path that cannot work stops the start as early.
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+            fonts = new FontAtlasCache(charsetPath);
+            fonts.StartPreload(fontPath);
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;
             textures = new TextureCache(assets);
-            fonts = new FontAtlasCache(charsetPath);
+            textures.Start(shown.Area.Height);
             audio.Open();
             var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
             if (rawProblem is not null)
@@ -126,8 +131,8 @@ internal static class DesktopHost
             using var rawButtonsOwner = rawButtons;
             var windowInput = new WindowInput(shown, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            var font = fonts.Preload(fontPath);
-            var renderer = new FrameRenderer(shown, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
+            var quads = new QuadDrawer();
+            var renderer = new FrameRenderer(shown, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(shown), out _));
             if (launch.HostSocketPath is not null)
@@ -139,6 +144,8 @@ internal static class DesktopHost
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
+            run.Prepare?.Invoke(context);
+            var font = fonts.FinishPreload();
             using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
             RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
             if (opened is not null)
@@ -152,7 +159,7 @@ internal static class DesktopHost
 
             started = true;
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, shown, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep, replays);
+            RunFrames(run, context, shown, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
         }
         catch (Exception exception)
@@ -176,7 +183,7 @@ internal static class DesktopHost
     }
 
     private static void RunFrames(
-        DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
+        DesktopRun run, EngineContext context, GameWindow window, TextureCache textures, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -194,15 +201,20 @@ internal static class DesktopHost
             }
 
             window.Refresh();
+            textures.Refresh(window.Area.Height);
             // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
             var replaying = replays.Frame(window);
             var wantsScreenshot = false;
+            var logic = 0.0;
             if (!replaying)
             {
                 context.Screen.Width = window.Area.Width;
                 context.Screen.Height = window.Area.Height;
                 focus.Follow(window.IsFocused, context);
+                run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
+                var stepStart = Stopwatch.GetTimestamp();
                 context.Step(fixedStep ?? Raylib.GetFrameTime());
+                logic = Stopwatch.GetElapsedTime(stepStart).TotalSeconds - renderer.SubmitSeconds - renderer.FlushSeconds;
                 wantsScreenshot = Hotkeys.Handle(window, context.Input);
             }
 
@@ -220,10 +232,10 @@ internal static class DesktopHost
                 window.Flash();
             }
 
-            var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
             window.Present();
             var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, total, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn));
+            run.FrameObserver?.Invoke(new FrameTiming(
+                frame, total, logic, renderer.SubmitSeconds, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn, renderer.Counts));
             if (launch.QuitAfterFrame is { } last && frame >= last)
             {
                 PlatformLog.Info($"Quitting after frame {frame}, as asked.");
