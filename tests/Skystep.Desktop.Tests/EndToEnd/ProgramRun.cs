@@ -12,8 +12,11 @@ internal static class ProgramRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null remove a variable.</summary>
-    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, TimeSpan? limit = null)
+    /// <summary>
+    /// Runs the program (the build's, or the copy at <paramref name="program"/>) with <paramref name="arguments"/>;
+    /// <paramref name="environment"/> values of null remove a variable.
+    /// </summary>
+    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, TimeSpan? limit = null, string? program = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,7 +24,7 @@ internal static class ProgramRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(ProgramPath);
+        start.ArgumentList.Add(program ?? ProgramPath);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
