@@ -43,6 +43,9 @@ internal static class DesktopHost
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
         context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
+        PlatformLog.Info(StartupReport.BuildLine());
+        PlatformLog.Info(StartupReport.SystemLine());
+        PlatformLog.Info(StartupReport.DisplayLine(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()));
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
@@ -54,6 +57,7 @@ internal static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+        PlatformLog.Info(window.DescribeMonitor());
         var textures = new TextureCache(AssetsFolder.Path);
         var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
         try

@@ -1,3 +1,5 @@
+using Skystep.Game;
+
 namespace Skystep.Desktop;
 
 internal static class Program
@@ -14,6 +16,12 @@ internal static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Skystep {GameVersion.Version}");
             return 0;
         }
 

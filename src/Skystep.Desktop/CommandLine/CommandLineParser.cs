@@ -26,6 +26,7 @@ internal static class CommandLineParser
           --host-socket PATH       let an outside program be the host through a Unix socket made at PATH
                                    (private to this user); one message a line both ways, incoming lines
                                    "OBJECT METHOD ARGUMENT" (default: off, the built-in host stands in)
+          --version                print the game's version and end
           --help                   show this text
 
         Keys: Left/A and Right/D hop, Escape is the game's back key, F11 or Alt+Enter toggles fullscreen,
@@ -45,6 +46,12 @@ internal static class CommandLineParser
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name == "--version")
+            {
+                options = options with { ShowVersion = true };
                 continue;
             }
 

@@ -29,6 +29,8 @@ internal sealed record LaunchOptions
     public string? HostSocketPath { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
 }
 
 /// <summary>A screenshot to take when frame <see cref="Frame"/> has been drawn.</summary>

@@ -23,6 +23,15 @@ public sealed class StartupFailureTests
     }
 
     [Fact]
+    public void Version_prints_the_version_and_ends_well()
+    {
+        var result = ProgramRun.Start(["--version"], new Dictionary<string, string?>());
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Skystep {Game.GameVersion.Version}", result.Output.Trim());
+    }
+
+    [Fact]
     public void Without_a_display_on_Linux_the_program_says_so_instead_of_crashing()
     {
         if (!OperatingSystem.IsLinux())
