@@ -58,6 +58,7 @@ internal static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
         PlatformLog.Info(window.DescribeMonitor());
+        WindowIcon.Apply(AssetsFolder.Path);
         var textures = new TextureCache(AssetsFolder.Path);
         var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
         try
