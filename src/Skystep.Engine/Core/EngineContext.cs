@@ -17,6 +17,7 @@ public sealed class EngineContext : IDisposable
     private readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
     private readonly CancellationTokenSource shutdown = new();
     private readonly List<ILogSink> logSinks;
+    private readonly Dictionary<Type, object> states = [];
 
     public EngineContext(EngineOptions? options = null)
     {
@@ -56,6 +57,7 @@ public sealed class EngineContext : IDisposable
     public ScreenInfo Screen { get; }
     public DeviceInfo Device { get; } = new();
     public CameraRegistry Cameras { get; } = new();
+    public SortingLayerOrder SortingLayers { get; } = new();
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }
     public bool IsDisposed { get; private set; }
@@ -72,6 +74,22 @@ public sealed class EngineContext : IDisposable
     internal RoutineScheduler Routines { get; }
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// This context's one object of type <typeparamref name="T"/>, made on first use. It is where a game keeps what
+    /// lives longer than a scene: owned by the running game rather than the process, so two games side by side in
+    /// one process never share it.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!states.TryGetValue(typeof(T), out var state))
+        {
+            state = new T();
+            states[typeof(T)] = state;
+        }
+
+        return (T)state;
+    }
 
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {

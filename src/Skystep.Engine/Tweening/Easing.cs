@@ -3,7 +3,9 @@ namespace Skystep.Engine;
 /// <summary>
 /// Evaluates easing curves: progress 0..1 in, eased progress out (0 at the start, 1 at the end; back and elastic
 /// curves leave that range on the way). Each family is written once as its In form: Out mirrors it in time and
-/// value, InOut plays In over the first half and Out over the second.
+/// value, InOut plays In over the first half and Out over the second. The InOut forms of back and elastic stretch
+/// their overshoot and period by half again, as the standard curves do, so each half still swings as far as the
+/// whole-length curve would.
 /// </summary>
 public static class Easing
 {
@@ -18,6 +20,10 @@ public static class Easing
 
     // The elastic curves swing with a period of 0.3 of their length.
     private const float ElasticPeriod = 0.3f;
+
+    // The InOut back and elastic curves play over half the length: overshoot × 1.525, period × 1.5.
+    private const float InOutBackStretch = 1.525f;
+    private const float InOutElasticStretch = 1.5f;
 
     private enum Family
     {
@@ -46,11 +52,11 @@ public static class Easing
         {
             0 => In(family, t),
             1 => 1f - In(family, 1f - t),
-            _ => t < 0.5f ? In(family, 2f * t) / 2f : 1f - In(family, 2f - 2f * t) / 2f,
+            _ => t < 0.5f ? In(family, 2f * t, halves: true) / 2f : 1f - In(family, 2f - 2f * t, halves: true) / 2f,
         };
     }
 
-    private static float In(Family family, float t) => family switch
+    private static float In(Family family, float t, bool halves = false) => family switch
     {
         Family.Sine => 1f - MathF.Cos(t * MathF.PI / 2f),
         Family.Quad => t * t,
@@ -59,12 +65,14 @@ public static class Easing
         Family.Quint => t * t * t * t * t,
         Family.Expo => t <= 0f ? 0f : MathF.Pow(2f, 10f * t - 10f),
         Family.Circ => 1f - MathF.Sqrt(MathF.Max(0f, 1f - t * t)),
-        Family.Back => t * t * ((BackOvershoot + 1f) * t - BackOvershoot),
+        Family.Back => InBack(t, halves ? BackOvershoot * InOutBackStretch : BackOvershoot),
         Family.Bounce => 1f - OutBounce(1f - t),
-        _ => InElastic(t),
+        _ => InElastic(t, halves ? ElasticPeriod * InOutElasticStretch : ElasticPeriod),
     };
 
-    private static float InElastic(float t)
+    private static float InBack(float t, float overshoot) => t * t * ((overshoot + 1f) * t - overshoot);
+
+    private static float InElastic(float t, float period)
     {
         if (t <= 0f || t >= 1f)
         {
@@ -72,7 +80,7 @@ public static class Easing
         }
 
         // Swings around 0 with a growing envelope and meets 1 at the end, a quarter period after its last crossing of 0.
-        var phase = (t - 1f - ElasticPeriod / 4f) * (2f * MathF.PI / ElasticPeriod);
+        var phase = (t - 1f - period / 4f) * (2f * MathF.PI / period);
         return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin(phase);
     }
 

@@ -39,6 +39,8 @@ public partial class TGPlayer
         if (game is not null)
         {
             game.canPause = false;
+            // The view stays where the hop left it, so the sink, the tombstone and the ghost play out on screen.
+            game.cam.Enabled = false;
             PlayAtCharacter(game.cam.failClip, 0.3f);
         }
 

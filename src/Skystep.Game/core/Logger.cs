@@ -8,7 +8,12 @@ namespace Skystep.Game;
 /// </summary>
 public static class Logger
 {
-    public static bool bDebug = true;
+    /// <summary>The running game's switch; on while no game runs on this thread.</summary>
+    public static bool bDebug
+    {
+        get => GameState.CurrentOrNull?.DebugLog ?? true;
+        set => GameState.Current.DebugLog = value;
+    }
 
     public static void SetDebug(bool bValue) => bDebug = bValue;
 

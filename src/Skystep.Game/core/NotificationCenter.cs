@@ -5,24 +5,24 @@ namespace Skystep.Game;
 /// <summary>
 /// The named-event broadcaster of a scene. Observers register for an event name; a post of that name calls,
 /// on every live observer's object, each component's method named after the event (with the notification as its
-/// argument, or none). Dead observers are dropped at the next post of their name. Made on first use per scene.
+/// argument, or none). Dead observers are dropped at the next post of their name. Made on first use per scene of
+/// the running game.
 /// </summary>
 public sealed class NotificationCenter : Component
 {
-    private static NotificationCenter? defaultCenter;
-
     private readonly Dictionary<string, List<Component>> notifications = new(StringComparer.Ordinal);
 
     public static NotificationCenter DefaultCenter
     {
         get
         {
-            if (!IsAlive(defaultCenter))
+            var state = GameState.Current;
+            if (!IsAlive(state.DefaultCenter))
             {
-                defaultCenter = new SceneObject("Default Notification Center").AddComponent<NotificationCenter>();
+                state.DefaultCenter = new SceneObject("Default Notification Center").AddComponent<NotificationCenter>();
             }
 
-            return defaultCenter!;
+            return state.DefaultCenter!;
         }
     }
 

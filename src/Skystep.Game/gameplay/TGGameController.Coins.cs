@@ -15,8 +15,12 @@ public partial class TGGameController
     /// <summary>The gift button's tint while it cools down.</summary>
     public static readonly Color GiftLockedColor = new(0.2f, 0.2f, 0.2f, 1f);
 
-    /// <summary>The free gift is available; class-wide, so the cool-down carries over reloads of the game scene.</summary>
-    public static bool bGetGold = true;
+    /// <summary>The free gift is available; kept by the game, so the cool-down carries over reloads of the game scene.</summary>
+    public static bool bGetGold
+    {
+        get => GameState.Current.GiftAvailable;
+        set => GameState.Current.GiftAvailable = value;
+    }
 
     /// <summary>The free-gift button (with an image).</summary>
     public SceneObject GoldGiftButton = null!;

@@ -10,7 +10,11 @@ namespace Skystep.Game;
 /// </summary>
 public partial class TGGameController : Component, IWorldRun
 {
-    public static TGGameController? instance;
+    public static TGGameController? instance
+    {
+        get => GameState.Current.GameController;
+        set => GameState.Current.GameController = value;
+    }
 
     // Run state.
     public float targetMaxValue = 100f;

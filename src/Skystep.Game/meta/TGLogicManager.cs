@@ -20,7 +20,11 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
     public const string USER_SHOULD_RECORD = "USER_SHOULD_RECORD";
 
     /// <summary>"English" until the language is first applied, then "Chinese" or "English"; not persisted.</summary>
-    public static string language = "English";
+    public static string language
+    {
+        get => GameState.Current.Language;
+        set => GameState.Current.Language = value;
+    }
 
     public const string TUT_SHOWN = "TUT_SHOWN";
 
@@ -45,7 +49,7 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
         ("GREEN", 150, -0.08f, -0.41f),
     ];
 
-    private bool isChinese = GameLaunchOptions.Language != "English";
+    private bool isChinese = GameState.Current.LaunchLanguage != "English";
 
     public bool hasPlayedThisEnter;
     public int lastScore;

@@ -30,7 +30,11 @@ public sealed class TGShopLayer : Component
     public static readonly Vector3 FireworkPosition = new(11f, 220f, 0f);
     public const float FireworkSeconds = 1f;
 
-    public static TGShopLayer? instance;
+    public static TGShopLayer? instance
+    {
+        get => GameState.Current.ShopLayer;
+        set => GameState.Current.ShopLayer = value;
+    }
 
     /// <summary>The centred character's name.</summary>
     public Text titleText = null!;

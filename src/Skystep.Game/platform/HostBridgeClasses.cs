@@ -1,12 +1,13 @@
 namespace Skystep.Game;
 
 /// <summary>
-/// The host classes this process can make, by class name. On the desktop the executable registers its host
-/// stand-in here; where nothing is registered, making a bridge object fails, as it does on a device without the host.
+/// The host classes the running game can make, by class name (kept in its <see cref="GameState"/>). On the desktop
+/// the executable registers its host stand-in here; where nothing is registered, making a bridge object fails, as it
+/// does on a device without the host.
 /// </summary>
 public static class HostBridgeClasses
 {
-    private static readonly Dictionary<string, Func<IHostBridge>> Factories = new(StringComparer.Ordinal);
+    private static Dictionary<string, Func<IHostBridge>> Factories => GameState.Current.HostBridgeFactories;
 
     public static void Register(string className, Func<IHostBridge> factory) => Factories[className] = factory;
 

@@ -4,7 +4,7 @@ namespace Skystep.Game;
 
 /// <summary>
 /// The parts of <see cref="HostHelper"/> that act on the menus: the back key, the phone's pause and the gift lock
-/// of the first start in the process.
+/// of the first start in a launch.
 /// </summary>
 public sealed partial class HostHelper : IUpdatable
 {

@@ -4,42 +4,72 @@ namespace Skystep.Game;
 
 /// <summary>
 /// Receives the host's callbacks (the build's identity values, video results, notices, the phone's pause, the
-/// debug switch) and handles the back key. Its statics are the values other parts read, such as the channel;
-/// they live for the whole process, while the component is made again with every game scene. Every trace line
-/// goes through the switchable <see cref="Logger"/>.
+/// debug switch) and handles the back key. Its static values, such as the channel, are what other parts read;
+/// they live in the running game's <see cref="GameState"/> for the whole launch, while the component is made again
+/// with every game scene. Every trace line goes through the switchable <see cref="Logger"/>.
 /// </summary>
 public sealed partial class HostHelper : Component
 {
-    public static HostHelper? Instance;
-    public static string Current_PlatformType = "null";
-    public static string Current_SIMCardType = "null";
-    public static string Current_GameID = "kestro040005";
-    public static string Current_ChannelID = "kestro004";
-    public static string Current_IdfaID = "null";
-    public static string strVersion = "1.0.0";
-
-    /// <summary>Cleared when the first component of the process starts.</summary>
-    public static bool bFirst = true;
-
-    /// <summary>Cleared by the first notice state "2".</summary>
-    public static bool bFirstNotice = true;
-
     /// <summary>The window shown for a moment when no video is ready (scene).</summary>
     public SceneObject? AdWin;
 
-    /// <summary>Puts every static back to its first value, as a fresh process has them.</summary>
-    public static void ResetStatics()
+    public static HostHelper? Instance
     {
-        Instance = null;
-        Current_PlatformType = "null";
-        Current_SIMCardType = "null";
-        Current_GameID = "kestro040005";
-        Current_ChannelID = "kestro004";
-        Current_IdfaID = "null";
-        strVersion = "1.0.0";
-        bFirst = true;
-        bFirstNotice = true;
+        get => GameState.Current.HostHelper;
+        set => GameState.Current.HostHelper = value;
     }
+
+    public static string Current_PlatformType
+    {
+        get => Values.PlatformType;
+        set => Values.PlatformType = value;
+    }
+
+    public static string Current_SIMCardType
+    {
+        get => Values.SIMCardType;
+        set => Values.SIMCardType = value;
+    }
+
+    public static string Current_GameID
+    {
+        get => Values.GameID;
+        set => Values.GameID = value;
+    }
+
+    public static string Current_ChannelID
+    {
+        get => Values.ChannelID;
+        set => Values.ChannelID = value;
+    }
+
+    public static string Current_IdfaID
+    {
+        get => Values.IdfaID;
+        set => Values.IdfaID = value;
+    }
+
+    public static string strVersion
+    {
+        get => Values.Version;
+        set => Values.Version = value;
+    }
+
+    /// <summary>Cleared when the first component of the launch starts.</summary>
+    public static bool bFirst
+    {
+        get => Values.First;
+        set => Values.First = value;
+    }
+
+    /// <summary>Cleared by the first notice state "2".</summary>
+    public static bool bFirstNotice
+    {
+        get => Values.FirstNotice;
+        set => Values.FirstNotice = value;
+    }
+
+    private static GameState.HostValues Values => GameState.Current.Host;
 
     public void Host_GetPlatformTypeCallBack(string platformType)
     {

@@ -10,30 +10,26 @@ namespace Skystep.Game;
 /// </summary>
 public sealed class ReciveAndroidMsgUtil : Component
 {
-    private static ReciveAndroidMsgUtil? instance;
-
     /// <summary>The name of the scene in which the last receiver was created; none at start.</summary>
-    public static string? mark;
+    public static string? mark
+    {
+        get => GameState.Current.ReceiverSceneMark;
+        set => GameState.Current.ReceiverSceneMark = value;
+    }
 
     /// <summary>The receiver, searched for in the loaded scenes while none is known.</summary>
     public static ReciveAndroidMsgUtil? Instance
     {
         get
         {
-            if (!IsAlive(instance))
+            var state = GameState.Current;
+            if (!IsAlive(state.Receiver))
             {
-                instance = EngineContext.Current.Scenes.FindObjectOfType<ReciveAndroidMsgUtil>();
+                state.Receiver = EngineContext.Current.Scenes.FindObjectOfType<ReciveAndroidMsgUtil>();
             }
 
-            return instance;
+            return state.Receiver;
         }
-    }
-
-    /// <summary>Forgets the receiver and its scene, as a fresh process would.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        mark = null;
     }
 
     protected override void Awake()

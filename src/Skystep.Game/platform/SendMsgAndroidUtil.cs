@@ -11,9 +11,6 @@ public sealed class SendMsgAndroidUtil : Component
     public const string JavaClassStr = "com.android.boot.faker.AndroidHelper";
     public const string methodNameStr = "invoke";
 
-    private static SendMsgAndroidUtil? instance;
-    private static IHostBridge? javaObj;
-
     /// <summary>Reward key ("Reward" + ad type) → the action its grant runs; made on the first video request.</summary>
     public Dictionary<string, Action>? actDict;
 
@@ -21,27 +18,25 @@ public sealed class SendMsgAndroidUtil : Component
     {
         get
         {
-            if (IsAlive(instance))
+            var state = GameState.Current;
+            if (IsAlive(state.Sender))
             {
-                return instance;
+                return state.Sender;
             }
 
-            instance = EngineContext.Current.Scenes.FindObjectOfType<SendMsgAndroidUtil>();
+            state.Sender = EngineContext.Current.Scenes.FindObjectOfType<SendMsgAndroidUtil>();
             try
             {
-                javaObj = HostBridgeClasses.Create(JavaClassStr);
+                state.SenderBridge = HostBridgeClasses.Create(JavaClassStr);
             }
             catch (Exception)
             {
                 PlatformLog.Error("JavaObject异常");
             }
 
-            return instance;
+            return state.Sender;
         }
     }
-
-    /// <summary>Forgets the bridge object, as a fresh process would have none yet.</summary>
-    public static void ResetBridge() => javaObj = null;
 
     public void ClickOpenSettingBtn(bool isOpen) => Send(isOpen ? "OpenSetting" : "CloseSetting");
     public void ClickStartGameBtn() => Send("StartGame");
@@ -78,15 +73,15 @@ public sealed class SendMsgAndroidUtil : Component
         }
 
         var key = "Reward" + adType;
-        if (javaObj is null)
+        if (GameState.Current.SenderBridge is not { } bridge)
         {
             return;
         }
 
         actDict ??= [];
         actDict.TryAdd(key, act);
-        javaObj.invoke(key);
+        bridge.invoke(key);
     }
 
-    private static void Send(string message) => javaObj?.invoke(message);
+    private static void Send(string message) => GameState.Current.SenderBridge?.invoke(message);
 }

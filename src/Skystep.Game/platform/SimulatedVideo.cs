@@ -23,14 +23,12 @@ public sealed class SimulatedVideo : Component, IUpdatable
     /// <summary>A bar that empties as the video runs.</summary>
     public Image? progressFill;
 
-    private static SimulatedVideo? playing;
-
     private int shownSeconds = -1;
 
     /// <summary>Whether a video is on the screen now; cheap enough for a check every frame.</summary>
-    public static bool IsPlaying => IsAlive(playing);
+    public static bool IsPlaying => IsAlive(GameState.Current.PlayingVideo);
 
-    protected override void Awake() => playing = this;
+    protected override void Awake() => GameState.Current.PlayingVideo = this;
 
     protected override void Start() => Show();
 

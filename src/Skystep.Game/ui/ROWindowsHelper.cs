@@ -34,7 +34,11 @@ public sealed partial class ROWindowsHelper : Component
     /// <summary>The black layers now shown; the last one is the top of the stack.</summary>
     public List<SceneObject> blackLayers = [];
 
-    public static ROWindowsHelper? me;
+    public static ROWindowsHelper? me
+    {
+        get => GameState.Current.WindowsHelper;
+        set => GameState.Current.WindowsHelper = value;
+    }
 
     public static ROWindowsHelper? getInstance() => IsAlive(me) ? me : null;
 

@@ -3,15 +3,13 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// Where world objects find the running game. One per thread, like the engine's current context, so headless
-/// runs on several test threads do not see each other; a run whose object was destroyed counts as absent.
+/// Where world objects find the running game. It belongs to the running game (<see cref="GameState.WorldRun"/>),
+/// so two games in one process do not see each other's run; a run whose object was destroyed counts as absent.
 /// </summary>
 public static class WorldRun
 {
-    [ThreadStatic]
-    private static IWorldRun? current;
+    public static IWorldRun? Current =>
+        GameState.CurrentOrNull?.WorldRun is { } run && SceneObject.IsAlive(run.SceneObject) ? run : null;
 
-    public static IWorldRun? Current => current is { } run && SceneObject.IsAlive(run.SceneObject) ? run : null;
-
-    public static void Register(IWorldRun run) => current = run;
+    public static void Register(IWorldRun run) => GameState.Current.WorldRun = run;
 }

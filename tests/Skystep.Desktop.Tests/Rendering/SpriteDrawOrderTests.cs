@@ -3,17 +3,17 @@ using Skystep.Engine;
 
 namespace Skystep.Desktop.Tests.Rendering;
 
-[Collection(SortingLayerCollection.Name)]
 public sealed class SpriteDrawOrderTests : IDisposable
 {
     private static readonly Sprite Picture = new("p", "p.png", 10, 10, new Vector2(0.5f, 0.5f), 10f);
 
-    public SpriteDrawOrderTests() => SortingLayers.Configure("Background", SortingLayers.Default, "Front");
+    private readonly HeadlessRunner runner = new();
+
+    public SpriteDrawOrderTests() => runner.Context.SortingLayers.Configure("Background", SortingLayers.Default, "Front");
 
     [Fact]
     public void Sprites_draw_by_layer_then_order_then_scene_order()
     {
-        using var runner = new HeadlessRunner();
         var scene = runner.Context.Scenes.CreateScene("test");
         Add(scene, "front-layer", "Front", -100);
         Add(scene, "default-5", SortingLayers.Default, 5);
@@ -32,7 +32,6 @@ public sealed class SpriteDrawOrderTests : IDisposable
     [Fact]
     public void Children_follow_their_parents_in_scene_order_and_hidden_sprites_drop_out()
     {
-        using var runner = new HeadlessRunner();
         var scene = runner.Context.Scenes.CreateScene("test");
         var parent = Add(scene, "parent", SortingLayers.Default, 0);
         var child = new SceneObject("child", parent.SceneObject);
@@ -50,7 +49,7 @@ public sealed class SpriteDrawOrderTests : IDisposable
         Assert.Equal(["parent", "child", "sibling"], order.Select(r => r.Name));
     }
 
-    public void Dispose() => SortingLayers.Configure(SortingLayers.Default);
+    public void Dispose() => runner.Dispose();
 
     private static SpriteRenderer Add(Scene scene, string name, string layer, int order)
     {
@@ -62,11 +61,4 @@ public sealed class SpriteDrawOrderTests : IDisposable
         scene.AddRoot(obj);
         return renderer;
     }
-}
-
-/// <summary>Tests that change the process-wide sorting layers run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SortingLayerCollection
-{
-    public const string Name = "Sorting layers";
 }

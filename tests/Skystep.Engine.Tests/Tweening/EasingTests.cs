@@ -40,7 +40,7 @@ public class EasingTests
     [InlineData(Ease.InOutCirc, 0.25f, 0.0669873f)]
     [InlineData(Ease.InBack, 0.5f, -0.0876975f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0876975f)]
-    [InlineData(Ease.InOutBack, 0.25f, -0.0438488f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.0996818f)]
     [InlineData(Ease.OutBounce, 1f / 2.75f, 1f)]
     [InlineData(Ease.OutBounce, 1.5f / 2.75f, 0.75f)]
     [InlineData(Ease.InBounce, 1f - 1.5f / 2.75f, 0.25f)]
@@ -49,6 +49,30 @@ public class EasingTests
     [InlineData(Ease.InElastic, 0.9f, -0.25f)]
     public void Curves_pass_through_known_points(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), Tolerance);
+
+    // Reference values from the published easing equations (back overshoot 1.70158 × 1.525, elastic period 0.45).
+    [Theory]
+    [InlineData(Ease.InOutBack, 0.1f, -0.0375186f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.0996818f)]
+    [InlineData(Ease.InOutBack, 0.5f, 0.5f)]
+    [InlineData(Ease.InOutBack, 0.75f, 1.0996818f)]
+    [InlineData(Ease.InOutBack, 0.9f, 1.0375186f)]
+    [InlineData(Ease.InOutElastic, 0.1f, 0.0003392f)]
+    [InlineData(Ease.InOutElastic, 0.25f, 0.0119694f)]
+    [InlineData(Ease.InOutElastic, 0.5f, 0.5f)]
+    [InlineData(Ease.InOutElastic, 0.75f, 0.9880306f)]
+    [InlineData(Ease.InOutElastic, 0.9f, 0.9996608f)]
+    public void In_out_back_and_elastic_follow_the_standard_curves(Ease ease, float t, float expected) =>
+        Assert.Equal(expected, Easing.Evaluate(ease, t), Tolerance);
+
+    [Theory]
+    [InlineData(Ease.InOutBack)]
+    [InlineData(Ease.InOutElastic)]
+    public void In_out_back_and_elastic_end_exactly_on_0_and_1(Ease ease)
+    {
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f));
+        Assert.Equal(1f, Easing.Evaluate(ease, 1f));
+    }
 
     [Theory]
     [InlineData(Ease.InBack, -0.1f, 0.42f)]

@@ -10,10 +10,13 @@ namespace Skystep.Game.Tests.Death;
 internal sealed class DeathHarness : IDisposable
 {
     /// <summary>The host records what it is told, unless another host is given.</summary>
-    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null)
+    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Action<GameState>? prepare = null)
     {
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, host ?? (() => Host));
-        Scene = new GameHarness(store: store);
+        Scene = new GameHarness(store: store, prepare: state =>
+        {
+            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = host ?? (() => Host);
+            prepare?.Invoke(state);
+        });
         Coins = coins;
     }
 
@@ -101,9 +104,6 @@ internal sealed class DeathHarness : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
-        TGGameController.instance = null;
     }
 
     internal sealed class RecordingHost : IHostBridge

@@ -79,7 +79,5 @@ public sealed class HomeBuildingTests : IDisposable
     public void Dispose()
     {
         runner.Dispose();
-        ROWindowsHelper.me = null;
-        TGLogicManager.language = "English";
     }
 }

@@ -6,7 +6,7 @@ namespace Skystep.Game.Tests.Home;
 
 /// <summary>
 /// The real game scene in a chosen language, with a host bridge that records every message, so the home screen's
-/// buttons, rewards and reloads can be driven and read. Resets every process-wide value it touches.
+/// buttons, rewards and reloads can be driven and read.
 /// </summary>
 internal sealed class HomeHarness : IDisposable
 {
@@ -14,19 +14,19 @@ internal sealed class HomeHarness : IDisposable
 
     public HomeHarness(string language = "English", MemoryKeyValueStore? store = null)
     {
-        GameLaunchOptions.Language = language;
-        TGGameController.bGetGold = true;
-        // A launch whose first start is behind it: the host's once-per-launch gift lock has been spent.
-        HostHelper.bFirst = false;
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => Host);
-        SendMsgAndroidUtil.ResetBridge();
         var progress = store ?? new MemoryKeyValueStore();
         if (store is null)
         {
             progress.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
         }
 
-        game = new GameHarness(store: progress);
+        game = new GameHarness(store: progress, prepare: state =>
+        {
+            state.LaunchLanguage = language;
+            // A launch whose first start is behind it: the host's once-per-launch gift lock has been spent.
+            state.Host.First = false;
+            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host;
+        });
         Game = game.Game;
     }
 
@@ -85,10 +85,6 @@ internal sealed class HomeHarness : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        GameLaunchOptions.Language = null;
-        TGGameController.bGetGold = true;
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
     }
 
     /// <summary>The host side: every message the game sent, in order.</summary>

@@ -9,10 +9,11 @@ namespace Skystep.Game.Tests.Loading;
 /// </summary>
 internal sealed class LoadingHarness : IDisposable
 {
-    public LoadingHarness(string systemLanguage = "", SceneDefinition? gameStandIn = null, bool splashShowing = false)
+    public LoadingHarness(string systemLanguage = "", SceneDefinition? gameStandIn = null, bool splashShowing = false, Action<GameState>? prepare = null)
     {
         Runner = new HeadlessRunner();
         var context = Runner.Context;
+        prepare?.Invoke(GameState.Of(context));
         context.Device.SystemLanguageTag = systemLanguage;
         context.Device.IsSplashScreenShowing = splashShowing;
         var content = GameHarness.RealContent.Value;
@@ -76,11 +77,6 @@ internal sealed class LoadingHarness : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
-        TGLogicManager.language = "English";
-        ROWindowsHelper.me = null;
-        HostHelper.ResetStatics();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
     }
 }
 

@@ -4,12 +4,10 @@ using Skystep.Game;
 namespace Skystep.Game.Tests.Loading;
 
 /// <summary>The small one-shot components of the screens: the quality switch, the channel's settings entries, self-removal.</summary>
-public sealed class ScreenComponentsTests : IDisposable
+public sealed class ScreenComponentsTests
 {
     private const string HalfResLine = "quality change is level 2,half res";
     private const string FullResLine = "quality change to level 3,full res";
-
-    public void Dispose() => HostHelper.ResetStatics();
 
     [Theory]
     [InlineData(1080, 2, 3, true)]

@@ -103,6 +103,5 @@ public sealed class ProgressStoreTests : IDisposable
     public void Dispose()
     {
         runner.Dispose();
-        TGLogicManager.language = "English";
     }
 }

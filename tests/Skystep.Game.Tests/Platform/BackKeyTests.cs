@@ -10,8 +10,6 @@ public sealed class BackKeyTests : IDisposable
 
     public BackKeyTests()
     {
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
         game = new GameHarness();
         // A player who has seen the tutorial, so a run starts without it.
         game.Store.SetInt(TGLogicManager.TUT_SHOWN, 1);
@@ -153,10 +151,6 @@ public sealed class BackKeyTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        Logger.bDebug = true;
-        TGGameController.bGetGold = true;
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
     }
 
     private void Back(Key key)

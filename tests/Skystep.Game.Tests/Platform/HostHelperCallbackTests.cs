@@ -10,8 +10,6 @@ public sealed class HostHelperCallbackTests : IDisposable
 
     public HostHelperCallbackTests()
     {
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
         game = new GameHarness();
     }
 
@@ -167,9 +165,6 @@ public sealed class HostHelperCallbackTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
-        Logger.bDebug = true;
     }
 
     private void Deliver(string method, string argument)

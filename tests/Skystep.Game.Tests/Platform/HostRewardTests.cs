@@ -11,11 +11,7 @@ public sealed class HostRewardTests : IDisposable
 
     public HostRewardTests()
     {
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
-        HostHelper.bFirst = false;
-        TGGameController.bGetGold = true;
-        run = new DeathHarness(coins: 10, host: () => new HostStandIn(GameHarness.RealContent.Value));
+        run = new DeathHarness(coins: 10, host: () => new HostStandIn(GameHarness.RealContent.Value), prepare: state => state.Host.First = false);
     }
 
     private HeadlessRunner Runner => run.Runner;
@@ -85,9 +81,6 @@ public sealed class HostRewardTests : IDisposable
     public void Dispose()
     {
         run.Dispose();
-        TGGameController.bGetGold = true;
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
     }
 
     private void Deliver(string method, string argument)

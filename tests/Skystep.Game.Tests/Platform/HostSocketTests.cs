@@ -16,7 +16,6 @@ public sealed class HostSocketTests : IDisposable
 
     public HostSocketTests()
     {
-        HostHelper.ResetStatics();
         var scene = runner.Context.Scenes.CreateScene("game");
         scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.HostHelperName)).AddComponent<HostHelper>();
         socket = HostSocket.Open(Path.Combine(folder, "host.sock"));
@@ -90,7 +89,6 @@ public sealed class HostSocketTests : IDisposable
         socket.Dispose();
         runner.Dispose();
         Directory.Delete(folder, recursive: true);
-        HostHelper.ResetStatics();
     }
 
     private void Write(string text) => program.Send(Encoding.UTF8.GetBytes(text));

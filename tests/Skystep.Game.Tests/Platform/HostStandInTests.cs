@@ -10,10 +10,8 @@ public sealed class HostStandInTests : IDisposable
 
     public HostStandInTests()
     {
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new HostStandIn(GameHarness.RealContent.Value));
-        game = new GameHarness();
+        game = new GameHarness(prepare: state =>
+            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => new HostStandIn(GameHarness.RealContent.Value));
     }
 
     private HeadlessRunner Runner => game.Runner;
@@ -139,10 +137,6 @@ public sealed class HostStandInTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
-        HostHelper.ResetStatics();
-        ReciveAndroidMsgUtil.ResetStatics();
     }
 
     private int Coins => game.Store.GetInt(TGLogicManager.USER_COINS);

@@ -10,7 +10,6 @@ public sealed class ReciveAndroidMsgUtilTests : IDisposable
 
     public ReciveAndroidMsgUtilTests()
     {
-        ReciveAndroidMsgUtil.ResetStatics();
         HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new SilentHost());
         runner.Context.Scenes.CreateScene("game");
     }
@@ -124,9 +123,6 @@ public sealed class ReciveAndroidMsgUtilTests : IDisposable
     public void Dispose()
     {
         runner.Dispose();
-        ReciveAndroidMsgUtil.ResetStatics();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
     }
 
     private SendMsgAndroidUtil AddSender()

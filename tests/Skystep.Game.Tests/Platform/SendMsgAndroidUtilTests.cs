@@ -93,7 +93,6 @@ public sealed class SendMsgAndroidUtilTests : IDisposable
     public void Without_a_host_class_nothing_is_sent_and_no_action_is_registered()
     {
         HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
 
         var sender = SendMsgAndroidUtil.Instance!;
         sender.ClickStartGameBtn();
@@ -115,8 +114,6 @@ public sealed class SendMsgAndroidUtilTests : IDisposable
     public void Dispose()
     {
         runner.Dispose();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
     }
 
     private sealed class RecordingBridge : IHostBridge

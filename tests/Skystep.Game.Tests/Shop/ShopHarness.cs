@@ -22,8 +22,7 @@ internal sealed class ShopHarness : IDisposable
             store.SetInt(TGLogicManager.UnlockKey(index), 1);
         }
 
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => Host);
-        Scene = new GameHarness(store: store);
+        Scene = new GameHarness(store: store, prepare: state => state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host);
     }
 
     public GameHarness Scene { get; }
@@ -115,10 +114,6 @@ internal sealed class ShopHarness : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
-        TGGameController.instance = null;
-        TGShopLayer.instance = null;
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
     }
 
     private RecordingHost Host { get; } = new();

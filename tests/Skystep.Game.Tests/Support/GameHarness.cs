@@ -14,9 +14,10 @@ internal sealed class GameHarness : IDisposable
 
     /// <summary>
     /// A fresh store, unless one is given, on a device that has already seen the fever explanation (which stops the
-    /// clock until someone closes it) unless <paramref name="feverExplained"/> is false.
+    /// clock until someone closes it) unless <paramref name="feverExplained"/> is false. <paramref name="prepare"/>
+    /// sets the game's state (host classes, launch choices) before the scene starts.
     /// </summary>
-    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true)
+    public GameHarness(ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, Action<GameState>? prepare = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
@@ -25,6 +26,7 @@ internal sealed class GameHarness : IDisposable
         }
 
         Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
+        prepare?.Invoke(GameState.Of(Runner.Context));
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
         Runner.RunFrames(1);
@@ -131,10 +133,5 @@ internal sealed class GameHarness : IDisposable
         return gap;
     }
 
-    public void Dispose()
-    {
-        Runner.Dispose();
-        TGLogicManager.language = "English";
-        ROWindowsHelper.me = null;
-    }
+    public void Dispose() => Runner.Dispose();
 }

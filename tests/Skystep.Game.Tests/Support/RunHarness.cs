@@ -114,11 +114,7 @@ internal sealed class RunHarness : IDisposable
     /// <summary>The flights under way across the interface.</summary>
     public IReadOnlyList<SceneObject> Flights => Game.uiObjLayer.Children.Where(c => !c.IsDestroyed).ToList();
 
-    public void Dispose()
-    {
-        Runner.Dispose();
-        TGGameController.instance = null;
-    }
+    public void Dispose() => Runner.Dispose();
 
     private void BuildInterface()
     {

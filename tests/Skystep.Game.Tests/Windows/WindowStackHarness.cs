@@ -100,9 +100,6 @@ internal sealed class WindowStackHarness : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
-        HostBridgeClasses.Clear();
-        SendMsgAndroidUtil.ResetBridge();
-        ROWindowsHelper.me = null;
     }
 
     internal sealed class RecordingHost : IHostBridge

@@ -137,8 +137,6 @@ public class WorldClimbTests
         public void Dispose()
         {
             Runner.Dispose();
-            TGLogicManager.language = "English";
-            ROWindowsHelper.me = null;
         }
     }
 }
