@@ -24,6 +24,12 @@ internal static class DesktopHost
             return 2;
         }
 
+        if (!RaylibLibrary.TryLoad(out var libraryProblem))
+        {
+            Console.Error.WriteLine("Skystep cannot start: " + libraryProblem);
+            return 2;
+        }
+
         ScriptedInput? script = null;
         if (launch.ScriptPath is { } scriptPath && !TryLoadScript(scriptPath, out script))
         {
