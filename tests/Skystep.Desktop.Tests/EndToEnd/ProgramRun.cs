@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Skystep.Desktop.Tests.EndToEnd;
 
-/// <summary>Starts the built program (the Skystep.dll beside the tests) the way a user would, and waits for it to end.</summary>
+/// <summary>Starts the built program (the Skystep.dll beside the tests, or a published one) the way a user would, and waits for it to end.</summary>
 internal static class ProgramRun
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
@@ -13,15 +13,20 @@ internal static class ProgramRun
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null remove a variable.</summary>
-    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment)
+    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment) =>
+        Execute("dotnet", [ProgramPath, .. arguments], environment);
+
+    /// <summary>Runs any program, in <paramref name="workingDirectory"/> when one is given.</summary>
+    public static Result Execute(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment,
+        string? workingDirectory = null, TimeSpan? limit = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? string.Empty,
         };
-        start.ArgumentList.Add(ProgramPath);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -39,18 +44,19 @@ internal static class ProgramRun
             }
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         var output = new StringBuilder();
         var errors = new StringBuilder();
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) { lock (output) { output.AppendLine(e.Data); } } };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (errors) { errors.AppendLine(e.Data); } } };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        var wait = limit ?? Limit;
+        if (!process.WaitForExit(wait))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. Its errors:\n{errors}");
+            throw new TimeoutException($"{program} did not end within {wait.TotalSeconds} s. Its errors:\n{errors}");
         }
 
         process.WaitForExit();
