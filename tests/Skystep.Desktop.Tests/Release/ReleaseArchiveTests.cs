@@ -102,6 +102,28 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         Assert.True(Directory.Exists(progress), "uninstalling took the player's progress too");
     }
 
+    [ReleaseFact(Skip = "Waits on the start-up checks of the asset files, which stop the program with one line and exit 2.")]
+    public void A_damaged_asset_in_the_published_game_is_named_in_one_line_and_exits_2()
+    {
+        build.AssertBuilt();
+        var copy = Fresh("damaged copy");
+        foreach (var file in Directory.EnumerateFiles(build.GameFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(build.GameFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        var damaged = Path.Combine(copy, "assets", "texts", "localisation.json");
+        File.WriteAllBytes(damaged, [0xFF, 0x00, 0x13, 0x37, 0xC3, 0x28]);
+
+        var result = Play(Fresh("home"), copy, Path.Combine(copy, "Skystep"), "--window", $"{Width}x{Height}", "--quit-after", "5");
+
+        Assert.True(result.ExitCode == 2, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Contains(result.Errors.Split('\n'), line => line.StartsWith("Skystep cannot start: " + damaged, StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
     /// <summary>The files each archive must hold, below its top folder, and whether each must be runnable.</summary>
     private static IEnumerable<(string Path, bool Runnable)> Expected(string runtime)
     {
@@ -128,7 +150,10 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
     }
 
     /// <summary>Runs the unpacked game as a player's desktop would: a bare environment, no dotnet anywhere on the PATH.</summary>
-    private ProgramRun.Result Play(string home, string workingDirectory, params string[] arguments)
+    private ProgramRun.Result Play(string home, string workingDirectory, params string[] arguments) =>
+        Play(home, workingDirectory, Path.Combine(build.GameFolder, "Skystep"), arguments);
+
+    private ProgramRun.Result Play(string home, string workingDirectory, string program, params string[] arguments)
     {
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>().ToDictionary(name => name, _ => (string?)null);
         environment["HOME"] = home;
@@ -145,7 +170,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
             File.WriteAllText(environment["ALSA_CONFIG_PATH"]!, "pcm.!default { type null }\n");
         }
 
-        return ProgramRun.Execute(Path.Combine(build.GameFolder, "Skystep"), arguments, environment, workingDirectory);
+        return ProgramRun.Execute(program, arguments, environment, workingDirectory);
     }
 
     /// <summary>The release build draws the same home screen as the build the other window tests run.</summary>
