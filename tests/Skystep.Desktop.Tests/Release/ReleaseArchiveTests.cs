@@ -26,7 +26,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
 
         // Logos, the counter, then the home screen with its cover lifted by frame 520 (see the loading window's test);
         // started from another folder, so only assets found beside the program can draw it.
-        var result = Play(home, elsewhere, "--window", $"{Width}x{Height}", "--seed", WindowProgram.Seed.ToString(),
+        var result = Play(build.GameFolder, home, elsewhere, "--window", $"{Width}x{Height}", "--seed", WindowProgram.Seed.ToString(),
             "--script", script, "--screenshot", $"520:{shot}", "--quit-after", "521");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
@@ -44,7 +44,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         Assert.DoesNotContain(log, line => line.Contains("window icon", StringComparison.Ordinal));
         Assert.False(Directory.Exists(Path.Combine(elsewhere, "assets")));
 
-        var version = Play(home, elsewhere, "--version");
+        var version = Play(build.GameFolder, home, elsewhere, "--version");
         Assert.Equal(0, version.ExitCode);
         Assert.Equal($"Skystep {GameVersion.Version}", version.Output.Trim());
     }
@@ -117,7 +117,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         var damaged = Path.Combine(copy, "assets", "texts", "localisation.json");
         File.WriteAllBytes(damaged, [0xFF, 0x00, 0x13, 0x37, 0xC3, 0x28]);
 
-        var result = Play(Fresh("home"), copy, Path.Combine(copy, "Skystep"), "--window", $"{Width}x{Height}", "--quit-after", "5");
+        var result = Play(copy, Fresh("home"), copy, "--window", $"{Width}x{Height}", "--quit-after", "5");
 
         Assert.True(result.ExitCode == 2, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains(result.Errors.Split('\n'), line => line.StartsWith("Skystep cannot start: " + damaged, StringComparison.Ordinal));
@@ -150,10 +150,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
     }
 
     /// <summary>Runs the unpacked game as a player's desktop would: a bare environment, no dotnet anywhere on the PATH.</summary>
-    private ProgramRun.Result Play(string home, string workingDirectory, params string[] arguments) =>
-        Play(home, workingDirectory, Path.Combine(build.GameFolder, "Skystep"), arguments);
-
-    private ProgramRun.Result Play(string home, string workingDirectory, string program, params string[] arguments)
+    private ProgramRun.Result Play(string gameFolder, string home, string workingDirectory, params string[] arguments)
     {
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>().ToDictionary(name => name, _ => (string?)null);
         environment["HOME"] = home;
@@ -170,7 +167,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
             File.WriteAllText(environment["ALSA_CONFIG_PATH"]!, "pcm.!default { type null }\n");
         }
 
-        return ProgramRun.Execute(program, arguments, environment, workingDirectory);
+        return ProgramRun.Execute(Path.Combine(gameFolder, "Skystep"), arguments, environment, workingDirectory);
     }
 
     /// <summary>The release build draws the same home screen as the build the other window tests run.</summary>
