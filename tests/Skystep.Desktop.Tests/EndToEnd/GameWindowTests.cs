@@ -31,7 +31,7 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
 
         // The opening cover has lifted by frame 90 (black for a second, then a 0.3 s fade), and the top band holds the
         // logo at home and the stamina bar in the run.
-        Assert.True(ChangedShare(home, run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
+        Assert.True(home.ChangedShare(run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
         // The host's trace lines (starting "---") are written at error level by design; nothing else may be.
@@ -48,22 +48,4 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
     }
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
-
-    /// <summary>The share of pixels in a band of rows that differ between two pictures.</summary>
-    private static double ChangedShare(Picture a, Picture b, int top, int bottom)
-    {
-        var changed = 0;
-        for (var row = top; row < bottom; row++)
-        {
-            for (var column = 0; column < a.Width; column++)
-            {
-                if (!Picture.IsClose(a.At(column, row), b.At(column, row), tolerance: 12))
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)((bottom - top) * a.Width);
-    }
 }

@@ -22,17 +22,19 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         var elsewhere = Fresh("somewhere else");
         var shot = Path.Combine(elsewhere, "home screen.png");
         var script = Path.Combine(elsewhere, "input.txt");
-        File.WriteAllLines(script, ["1000 key Left"]);
+        var runShot = Path.Combine(elsewhere, "run.png");
+        File.WriteAllLines(script, ["600 key Left", "610 key Left"]);
 
-        // Logos, the counter, then the home screen with its cover lifted by frame 520 (see the loading window's test);
-        // started from another folder, so only assets found beside the program can draw it.
+        // Logos, the counter, then the home screen with its cover lifted by frame 520 (see the loading window's test),
+        // then two hops into a run; started from another folder, so only assets found beside the program can draw it.
         var result = Play(build.GameFolder, home, elsewhere, "--window", $"{Width}x{Height}", "--seed", WindowProgram.Seed.ToString(),
-            "--script", script, "--screenshot", $"520:{shot}", "--quit-after", "521");
+            "--script", script, "--screenshot", $"520:{shot}", "--screenshot", $"660:{runShot}", "--quit-after", "661");
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         var picture = Picture.Load(shot);
         Assert.True(picture.DistinctColours >= 500, $"only {picture.DistinctColours} colours on the home screen");
         AssertLooksLikeTheDevelopmentBuild(picture, shot);
+        Assert.True(Picture.Load(runShot).ChangedShare(picture, top: 0, bottom: Height / 5) > 0.2, "the run's interface did not replace the home screen's");
 
         var data = Path.Combine(home, ".local", "share", "skystep");
         Assert.True(File.Exists(Path.Combine(data, "progress.json")), $"no progress under the fresh home {home}");
@@ -181,16 +183,8 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         Assert.True(result.ExitCode == 0, result.Errors);
         var development = Picture.Load(shot);
 
-        var differing = 0;
-        for (var y = 0; y < release.Height; y++)
-        {
-            for (var x = 0; x < release.Width; x++)
-            {
-                differing += Picture.IsClose(release.At(x, y), development.At(x, y), tolerance: 12) ? 0 : 1;
-            }
-        }
-
-        Assert.True(differing < release.Width * release.Height / 20, $"{differing} pixels of {releaseShot} differ from the development build's home screen");
+        var differing = release.ChangedShare(development);
+        Assert.True(differing < 0.05, $"{differing:P1} of {releaseShot} differs from the development build's home screen");
     }
 
     private string Fresh(string name)
