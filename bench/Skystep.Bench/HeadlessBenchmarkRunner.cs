@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Bench;
 
@@ -9,7 +10,7 @@ internal static class HeadlessBenchmarkRunner
 {
     public static void Run(IBenchmark benchmark, int frames, TextWriter output)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { RethrowHookExceptions = true, Seed = 20261223 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { RethrowHookExceptions = true, Seed = 20261223 });
         benchmark.Build(runner);
 
         // Warm up so first-use costs (JIT, pools) do not count as frame figures.

@@ -39,7 +39,9 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
-        var context = new EngineContext(new EngineOptions
+        // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
+        var layout = GameLayout.ReferenceResolution;
+        var context = new EngineContext(GameLayout.Options() with
         {
             Audio = audio,
             Store = new FileKeyValueStore(dataFolder),
@@ -62,7 +64,7 @@ internal static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped);
+        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
         PlatformLog.Info(window.DescribeMonitor());
         WindowIcon.Apply(AssetsFolder.Path);
         var textures = new TextureCache(AssetsFolder.Path);

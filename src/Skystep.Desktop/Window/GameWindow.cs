@@ -15,13 +15,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The letterbox bars: a dark blue-grey that frames the bright game without competing with it.</summary>
     public static readonly Raylib_cs.Color BarColor = new(18, 20, 28, 255);
 
+    private readonly Vector2 design;
     private (int Width, int Height) windowedSize;
     private (int X, int Y) windowedPosition;
     private bool targetLoaded;
 
-    private GameWindow()
-    {
-    }
+    private GameWindow(Vector2 design) => this.design = design;
 
     public RenderTexture2D Target { get; private set; }
 
@@ -35,8 +34,11 @@ internal sealed class GameWindow : IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Opens the window hidden, sizes and places it, then shows it; Escape stays the game's key.</summary>
-    public static GameWindow Open((int Width, int Height)? requestedSize, DesktopSettings remembered, bool fullscreen, bool vsync)
+    /// <summary>
+    /// Opens the window hidden, sizes and places it, then shows it; Escape stays the game's key. The game area keeps
+    /// the aspect of <paramref name="design"/>, the game's reference resolution.
+    /// </summary>
+    public static GameWindow Open((int Width, int Height)? requestedSize, DesktopSettings remembered, bool fullscreen, bool vsync, Vector2 design)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (vsync)
@@ -48,12 +50,12 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(640, 1000, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var window = new GameWindow();
+        var window = new GameWindow(design);
         var monitor = Raylib.GetCurrentMonitor();
         var monitorWidth = Raylib.GetMonitorWidth(monitor);
         var monitorHeight = Raylib.GetMonitorHeight(monitor);
         var origin = Raylib.GetMonitorPosition(monitor);
-        var size = WindowPlacement.ChooseSize(requestedSize, remembered, monitorWidth, monitorHeight);
+        var size = WindowPlacement.ChooseSize(requestedSize, remembered, monitorWidth, monitorHeight, design);
         var position = WindowPlacement.ChoosePosition(remembered, size, ((int)origin.X, (int)origin.Y), monitorWidth, monitorHeight);
         Raylib.SetWindowMinSize(120, 200);
         Raylib.SetWindowSize(size.Width, size.Height);
@@ -112,7 +114,7 @@ internal sealed class GameWindow : IDisposable
             targetLoaded = true;
             PixelWidth = width;
             PixelHeight = height;
-            Area = Letterbox.Fit(width, height);
+            Area = Letterbox.Fit(width, height, design);
         }
 
         if (!IsFullscreen)

@@ -9,12 +9,10 @@ namespace Skystep.Desktop;
 /// </summary>
 internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
-    /// <summary>The interface's design size: every layout is made for this portrait screen.</summary>
-    public const int DesignWidth = 1242;
-    public const int DesignHeight = 2280;
-
-    public static Letterbox Fit(int windowWidth, int windowHeight, int designWidth = DesignWidth, int designHeight = DesignHeight)
+    /// <summary>The game area of <paramref name="design"/>'s aspect (the game's reference resolution) in a window.</summary>
+    public static Letterbox Fit(int windowWidth, int windowHeight, Vector2 design)
     {
+        var (designWidth, designHeight) = (design.X, design.Y);
         if (windowWidth <= 0 || windowHeight <= 0)
         {
             return new Letterbox(0, 0, Math.Max(windowWidth, 1), Math.Max(windowHeight, 1));

@@ -9,7 +9,7 @@ internal static class WindowPlacement
 {
     public const float MonitorHeightShare = 0.9f;
 
-    public static (int Width, int Height) ChooseSize((int Width, int Height)? requested, DesktopSettings remembered, int monitorWidth, int monitorHeight)
+    public static (int Width, int Height) ChooseSize((int Width, int Height)? requested, DesktopSettings remembered, int monitorWidth, int monitorHeight, System.Numerics.Vector2 design)
     {
         if (requested is { } size)
         {
@@ -22,7 +22,7 @@ internal static class WindowPlacement
         }
 
         var height = Math.Max(100, (int)MathF.Round(monitorHeight * MonitorHeightShare));
-        var width = Math.Max(100, (int)MathF.Round(height * (float)Letterbox.DesignWidth / Letterbox.DesignHeight));
+        var width = Math.Max(100, (int)MathF.Round(height * design.X / design.Y));
         return FitMonitor(width, height, monitorWidth, monitorHeight);
     }
 

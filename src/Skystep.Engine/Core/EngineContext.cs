@@ -34,7 +34,12 @@ public sealed class EngineContext : IDisposable
         InputSource = options.InputSource;
         Browser = options.Browser ?? new RecordingSystemBrowser();
         Random = new RandomGenerator(options.Seed);
-        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        ReferenceResolution = options.ReferenceResolution;
+        Screen = new ScreenInfo
+        {
+            Width = options.ScreenWidth ?? (int)options.ReferenceResolution.X,
+            Height = options.ScreenHeight ?? (int)options.ReferenceResolution.Y,
+        };
         RethrowHookExceptions = options.RethrowHookExceptions;
         MakeCurrent();
     }
@@ -55,6 +60,9 @@ public sealed class EngineContext : IDisposable
     public RandomGenerator Random { get; }
     public Localization Localization { get; } = new();
     public ScreenInfo Screen { get; }
+
+    /// <summary>The size the game lays its interface out at (see <see cref="EngineOptions.ReferenceResolution"/>).</summary>
+    public System.Numerics.Vector2 ReferenceResolution { get; }
     public DeviceInfo Device { get; } = new();
     public CameraRegistry Cameras { get; } = new();
     public SortingLayerOrder SortingLayers { get; } = new();

@@ -9,9 +9,14 @@ namespace Skystep.Engine;
 /// </summary>
 public sealed class CanvasScaler : Component
 {
-    public static readonly Vector2 DefaultReferenceResolution = new(1242f, 2280f);
+    private Vector2? referenceResolution;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    /// <summary>The layout size this canvas is made for: its context's reference resolution unless set.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution ?? (UserInterface.ContextOf(this) ?? EngineContext.CurrentOrNull)?.ReferenceResolution ?? Vector2.Zero;
+        set => referenceResolution = value;
+    }
 
     /// <summary>Screen pixels per interface unit, as of the last <see cref="Apply"/>.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -20,13 +25,14 @@ public sealed class CanvasScaler : Component
     public void Apply()
     {
         var screen = (UserInterface.ContextOf(this) ?? EngineContext.Current).Screen;
-        if (screen.Width <= 0 || screen.Height <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
+        var reference = ReferenceResolution;
+        if (screen.Width <= 0 || screen.Height <= 0 || reference.X <= 0f || reference.Y <= 0f)
         {
             return;
         }
 
         var screenSize = new Vector2(screen.Width, screen.Height);
-        ScaleFactor = MathF.Min(screenSize.X / ReferenceResolution.X, screenSize.Y / ReferenceResolution.Y);
+        ScaleFactor = MathF.Min(screenSize.X / reference.X, screenSize.Y / reference.Y);
         var size = screenSize / ScaleFactor;
         if (RectTransform is { } rect)
         {

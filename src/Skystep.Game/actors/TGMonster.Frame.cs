@@ -6,8 +6,6 @@ namespace Skystep.Game;
 /// <summary>The monster's lifecycle and frame rules: hop decisions, the knock test, the face timer, and its sprites' order.</summary>
 public partial class TGMonster : IUpdatable
 {
-    public const string PlayerPositionChangedEvent = "playerPositionChangedAndStillAlive";
-
     /// <summary>|trunc(own x − x)| + |trunc(own y − y)|: each difference is cut toward zero before it is added.</summary>
     public int ManhatonDistanceWith(Vector2 p)
     {
@@ -18,12 +16,12 @@ public partial class TGMonster : IUpdatable
     /// <summary>Whether another live monster of the run stands within 0.4 of <paramref name="p"/> on the ground.</summary>
     public bool IsWorldMapHasMonsterInBlockPos(Vector2 p)
     {
-        if (TGGameController.GetInstance() is not { } game)
+        if (run is null)
         {
             return false;
         }
 
-        foreach (var other in game.monsters)
+        foreach (var other in run.Monsters)
         {
             if (other == this || !IsAlive(other))
             {
@@ -43,7 +41,7 @@ public partial class TGMonster : IUpdatable
     /// <summary>The player has started a safe hop: once it has passed this monster by the flee distance, the monster fades away.</summary>
     public void playerPositionChangedAndStillAlive()
     {
-        if (isFading || TGGameController.GetInstance()?.player is not { isoObject: { } playerIso })
+        if (isFading || run?.Player is not { isoObject: { } playerIso })
         {
             return;
         }
@@ -64,7 +62,7 @@ public partial class TGMonster : IUpdatable
 
     void IUpdatable.Update()
     {
-        if (TGGameController.GetInstance() is { isGaming: true } game && isAlive && game.player is { canMove: true } player)
+        if (run is { IsPlaying: true } game && isAlive && game.Player is { canMove: true } player)
         {
             var delta = Time.DeltaTime;
             currentMoveDuration += delta;
@@ -73,7 +71,7 @@ public partial class TGMonster : IUpdatable
             if (currentMoveDuration > targetMoveDuration && currentTontDis > distance)
             {
                 currentMoveDuration = 0f;
-                TryHopAhead(game.map);
+                TryHopAhead(game.Map);
             }
 
             if (StandsOn(player.targetPos))
@@ -98,7 +96,7 @@ public partial class TGMonster : IUpdatable
         // The face may sit on the body (so it bounces and mirrors with it) or beside it: look anywhere below.
         shadow = FindBelow(SceneObject, "shadow")?.GetComponent<SpriteRenderer>()!;
         face = FindBelow(SceneObject, "face")?.GetComponent<SpriteRenderer>()!;
-        NotificationCenter.DefaultCenter.AddObserver(this, PlayerPositionChangedEvent);
+        NotificationCenter.DefaultCenter.AddObserver(this, GameEvents.PlayerPositionChangedAndStillAlive);
     }
 
     private static SceneObject? FindBelow(SceneObject root, string name)

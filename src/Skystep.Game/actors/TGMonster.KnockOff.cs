@@ -12,7 +12,7 @@ public partial class TGMonster
     /// Leaves a burst and a piece of meat, shakes the camera, plays the hit, and spins the monster up and off the
     /// screen to one side; it is destroyed when the flight ends.
     /// </summary>
-    private void KnockOff(TGGameController game)
+    private void KnockOff(IMonsterRun game)
     {
         var here = Transform.Position;
         var burst = deadEffect.Instantiate(here);
@@ -32,7 +32,7 @@ public partial class TGMonster
         Tweens.Kill(isoObject);
         StopAllRoutines();
         Camera.Main?.Transform.ShakePosition(0.1f, 0.5f, 3, 40f);
-        if (game.cam.hitClip is { } hit)
+        if (game.HitClip is { } hit)
         {
             ROHelper.PlayClipAtPoint(hit, here, 1f);
         }

@@ -34,5 +34,8 @@ public partial class TGMonster : Component, IWorldMonster
     public float nextTargetTimeToChangeFace = 2f;
     public float currentCountingTimeToChangeFace;
 
+    /// <summary>The run this monster belongs to, handed over by the spawner; none leaves it idle.</summary>
+    public IMonsterRun? run;
+
     Vector3 IWorldMonster.GridPosition => isoObject.Position;
 }

@@ -35,13 +35,11 @@ public partial class TGPlayer
             yield return EndOfFrame;
         }
 
-        var game = TGGameController.GetInstance();
-        if (game is not null)
+        if (run is not null)
         {
-            game.canPause = false;
             // The view stays where the hop left it, so the sink, the tombstone and the ghost play out on screen.
-            game.cam.Enabled = false;
-            PlayAtCharacter(game.cam.failClip, 0.3f);
+            run.FallStarted();
+            PlayAtCharacter(run.FailClip, 0.3f);
         }
 
         var bodyTransform = body.Transform;
@@ -62,7 +60,7 @@ public partial class TGPlayer
         var drop = v - new Vector3(0f, 0f, SinkDepth);
         body.TweenAlpha(0f, 0.3f).SetEase(Ease.InCirc);
         isoObject.autoDepth = false;
-        if (game?.lastTile?.GetComponent<IsoObject>() is { } lastTileIso)
+        if (run?.LastTile?.GetComponent<IsoObject>() is { } lastTileIso)
         {
             isoObject.Depth = lastTileIso.Depth - 1;
         }
@@ -72,7 +70,7 @@ public partial class TGPlayer
         yield return Tweens.To(isoObject, () => isoObject.Position, p => isoObject.Position = p, drop, 0.6f)
             .SetEase(Ease.InSine);
 
-        var grave = RaiseGrave(drop, playerOrder, game);
+        var grave = RaiseGrave(drop, playerOrder, run);
         yield return new WaitForSeconds(0.3f);
 
         var dust = moveOutGraveDustPrefab.Instantiate(grave.Transform.Position + new Vector3(0f, 0.5f, 0f));
@@ -86,11 +84,11 @@ public partial class TGPlayer
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(0.6f);
         lastPos = origin;
-        game?.GameOver();
+        run?.GameOver();
     }
 
     /// <summary>The tombstone that rises out of the void where the character sank, its ghost appearing on top.</summary>
-    private SceneObject RaiseGrave(Vector3 drop, int playerOrder, TGGameController? game)
+    private SceneObject RaiseGrave(Vector3 drop, int playerOrder, IPlayerRun? game)
     {
         var grave = moveOutGravePrefab.Instantiate(SceneObject.Parent);
         var stone = grave.GetComponent<SpriteRenderer>()!;
@@ -103,7 +101,7 @@ public partial class TGPlayer
 
         Tweens.Sequence()
             .AppendInterval(0.3f)
-            .AppendCallback(() => PlayAtCharacter(game?.cam.tombClip, 1f))
+            .AppendCallback(() => PlayAtCharacter(game?.TombClip, 1f))
             .SetLink(this);
         Tweens.To(graveIso, () => graveIso.Position, p => graveIso.Position = p, drop + new Vector3(0f, 0f, GraveRise), 0.6f)
             .SetEase(Ease.OutBounce);
@@ -122,10 +120,7 @@ public partial class TGPlayer
                 }
             })
             .SetTarget(grave);
-        if (game is not null)
-        {
-            game.lastGrave = grave;
-        }
+        game?.GraveRaised(grave);
 
         return grave;
     }

@@ -7,9 +7,6 @@ namespace Skystep.Game;
 /// <summary>The hop: queued behind the move under way, then facing, bounce, squash, dust and the grid move.</summary>
 public partial class TGPlayer
 {
-    /// <summary>Posted at the start of every hop that lands on a tile; the monsters act on it.</summary>
-    public const string PositionChangedEvent = "playerPositionChangedAndStillAlive";
-
     /// <summary>Below the character's scene position, where each hop leaves its dust.</summary>
     public const float StepDustDrop = 0.3f;
 
@@ -63,7 +60,7 @@ public partial class TGPlayer
         var time = Vector3.Distance(isoObject.Position, v) / speed;
         LeaveStepDust();
         moveTween = MoveGrid(v, time);
-        NotificationCenter.DefaultCenter.PostNotification(this, PositionChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(this, GameEvents.PlayerPositionChangedAndStillAlive);
     }
 
     private bool IsMoving => moveTween is { IsPlaying: true };

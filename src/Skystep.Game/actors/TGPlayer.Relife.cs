@@ -16,7 +16,7 @@ public partial class TGPlayer
     {
         body.SortingLayer = SortingLayers.Default;
         isDropingToDown = false;
-        var map = TGGameController.GetInstance()?.map;
+        var map = run?.Map;
         if (map is not null && map.FindTileAt(new Vector2(lastPos.X, lastPos.Y)) is null
             && NearestTile(map.GetAllCanReachTilesFromMap(), isoObject.Position) is { } nearest)
         {
@@ -29,7 +29,7 @@ public partial class TGPlayer
         MoveGrid(lastPos, 0.6f).SetEase(Ease.OutBounce);
         yield return null;
 
-        if (TGGameController.GetInstance()?.cam.jumpClip is { } clip && Camera.Main is { } main)
+        if (run?.JumpClip is { } clip && Camera.Main is { } main)
         {
             ROHelper.PlayClipAtPoint(clip, main.Transform.Position, 1f);
         }

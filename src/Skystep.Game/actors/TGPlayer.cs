@@ -25,6 +25,9 @@ public partial class TGPlayer : Component, IWorldPlayer
     public float jumpY = 0.2f;
     public int playerIndex;
 
+    /// <summary>The run the character plays in, handed over by the scene builder.</summary>
+    public IPlayerRun? run;
+
     Vector3 IWorldPlayer.TargetGridPosition => targetPos;
 
     Vector3 IWorldPlayer.CurrentGridPosition => isoObject.Position;

@@ -34,6 +34,12 @@ public sealed class ContentCatalogue
 
     public IEnumerable<string> SpriteNames => sprites.Keys;
 
+    /// <summary>The characters this content is for; the game's own table unless a test gives another.</summary>
+    public CharacterTable Characters { get; set; } = CharacterTable.Game;
+
+    /// <summary>The monster kinds this content is for; the game's own table unless a test gives another.</summary>
+    public MonsterKindTable KindTable { get; set; } = MonsterKindTable.Game;
+
     public IEnumerable<string> ClipNames => clips.Keys;
 
     /// <summary>
@@ -56,6 +62,9 @@ public sealed class ContentCatalogue
         sprites.TryGetValue(name, out var sprite) ? sprite : throw Missing("picture", name, SpriteManifest);
 
     public bool HasSprite(string name) => sprites.ContainsKey(name);
+
+    /// <summary>The picture names a set lists, in order; none for a set the catalogue lacks.</summary>
+    public IReadOnlyList<string> SpriteNamesOf(string set) => spriteSets.TryGetValue(set, out var names) ? names : [];
 
     /// <summary>A named list of pictures, in the manifest's order.</summary>
     public IReadOnlyList<Sprite> SpriteSet(string name)

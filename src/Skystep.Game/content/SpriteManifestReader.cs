@@ -103,11 +103,8 @@ public static class SpriteManifestReader
         new(array[0].GetSingle(), array[1].GetSingle(), array[2].GetSingle(), array[3].GetSingle());
 
     private static JsonElement Required(JsonElement element, string property, string manifestPath) =>
-        element.TryGetProperty(property, out var value)
-            ? value
-            : throw new FormatException($"{manifestPath}: an entry lacks \"{property}\".");
+        GameTables.Required(element, property, manifestPath);
 
     private static string RequiredString(JsonElement element, string property, string manifestPath) =>
-        Required(element, property, manifestPath).GetString()
-        ?? throw new FormatException($"{manifestPath}: \"{property}\" is not a text.");
+        GameTables.RequiredString(element, property, manifestPath);
 }

@@ -31,6 +31,10 @@ public sealed class GameState
 
     public HostValues Host { get; } = new();
 
+    /// <summary>The tables of the content the game was registered with (the game's own until then).</summary>
+    public CharacterTable Characters { get; set; } = CharacterTable.Game;
+    public MonsterKindTable MonsterKinds { get; set; } = MonsterKindTable.Game;
+
     /// <summary>The host classes this game can make, by class name.</summary>
     public Dictionary<string, Func<IHostBridge>> HostBridgeFactories { get; } = new(StringComparer.Ordinal);
 

@@ -47,8 +47,7 @@ public partial class TGGameController
         if (bGetGold)
         {
             var amount = 5 * GameRandom.Range(1, 3);
-            KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + amount);
-            NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
+            Coins.Change(amount);
             Logger.LogError("--------------GoldGiftButtonClick():获取金币");
             var shown = amount.ToString(CultureInfo.InvariantCulture);
             if (TGLogicManager.language == "Chinese")
@@ -98,9 +97,8 @@ public partial class TGGameController
 
     private void GrantVideoCoins()
     {
-        KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + VideoCoins);
+        Coins.Change(VideoCoins);
         PopCentredNotice("恭喜", "获得" + VideoCoins.ToString(CultureInfo.InvariantCulture) + "金币");
-        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
     }
 
     private void PopCentredNotice(string title, string content) =>

@@ -30,11 +30,7 @@ public partial class TGGameController
     }
 
     /// <summary>Adds to the stored coin balance (written at once) and tells the coin panels.</summary>
-    public void AddCoin(int num)
-    {
-        KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + num);
-        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
-    }
+    public void AddCoin(int num) => Coins.Change(num);
 
     private void FlyPickUp(Template template, Vector3 pos, SceneObject icon, Action arrive)
     {

@@ -83,16 +83,14 @@ public partial class TGGameController
         }
 
         replayMenu.Find("countDown")!.Transform.TweenScale(0f, 0.2f).SetEase(Ease.InBack);
-        var coins = KeyValueStore.GetInt(TGLogicManager.USER_COINS);
-        if (coins < coinsToRevive)
+        if (Coins.Balance < coinsToRevive)
         {
             var text = EngineContext.Current.Localization.Get("COINS_NOT_ENOUGH");
             windowsHelper.PopConfirmWindowNoCoins(string.Empty, text, true, null);
             return;
         }
 
-        KeyValueStore.SetInt(TGLogicManager.USER_COINS, coins - coinsToRevive);
-        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
+        Coins.Change(-coinsToRevive);
         PrepareCountDownAndRelife();
     }
 

@@ -74,7 +74,7 @@ public partial class TGGameController
         gameUITopScoreText.Content = BestLine(KeyValueStore.GetInt(TGLogicManager.USER_BEST));
 
         UpdateHomeTextes();
-        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(this, GameEvents.CoinsChanged);
         UpdateSoundAndMusic();
         UpdateCharacter();
         if (GetComponent<TGObjectReplacer>() is { } themes)

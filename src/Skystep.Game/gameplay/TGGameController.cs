@@ -76,7 +76,7 @@ public partial class TGGameController : Component, IWorldRun
     public SceneObject uiTransform = null!;
 
     /// <summary>The interface root's size times its horizontal scale (set at start); windows slide in from its height.</summary>
-    public Vector2 uiScreenSize = new(1242f, 2280f);
+    public Vector2 uiScreenSize = GameLayout.ReferenceResolution;
 
     /// <summary>The controller of the loaded game scene, or none.</summary>
     public static TGGameController? GetInstance() => IsAlive(instance) ? instance : null;

@@ -11,8 +11,6 @@ namespace Skystep.Game;
 /// </summary>
 public sealed class ScrollRectSnap : Component, IUpdatable
 {
-    public const string ChangeToIndexEvent = "REC_ScrollRectChangeToIndex";
-
     /// <summary>Multiplies the scroll view's elasticity into the glide's share of the remaining way per second.</summary>
     public const float GlideSpeed = 70f;
 
@@ -184,8 +182,8 @@ public sealed class ScrollRectSnap : Component, IUpdatable
 
         lastIndex = tarIndex;
         // Nobody listens to the broadcast; the shop window hears the message sent up its own chain.
-        NotificationCenter.DefaultCenter.PostNotification(this, ChangeToIndexEvent, new Dictionary<string, object> { ["index"] = lastIndex });
-        SceneObject.SendMessageUpwards(ChangeToIndexEvent, lastIndex);
+        NotificationCenter.DefaultCenter.PostNotification(this, GameEvents.ScrollRectChangeToIndex, new Dictionary<string, object> { ["index"] = lastIndex });
+        SceneObject.SendMessageUpwards(GameEvents.ScrollRectChangeToIndex, lastIndex);
     }
 
     /// <summary>The centred entry grows and brightens, the rest shrink and fade; no velocity carries between frames.</summary>

@@ -6,15 +6,12 @@ namespace Skystep.Game;
 /// <summary>The coin counter: shows the stored balance in its first label, and again whenever the balance changes.</summary>
 public class TGCoinsPanel : Component
 {
-    /// <summary>Posted after every change of the coin balance.</summary>
-    public const string CoinsChangedEvent = "coinsChanged";
-
-    /// <summary>The handler of <see cref="CoinsChangedEvent"/>, found by its name.</summary>
+    /// <summary>The handler of <see cref="GameEvents.CoinsChanged"/>, found by its name.</summary>
     public void coinsChanged() => Refresh();
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, CoinsChangedEvent);
+        NotificationCenter.DefaultCenter.AddObserver(this, GameEvents.CoinsChanged);
         Refresh();
     }
 

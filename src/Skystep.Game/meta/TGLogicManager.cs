@@ -5,7 +5,7 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The progress store: the names of every persistent key, the character table, and the flags that carry from one
+/// The progress store: the names of every persistent key, the characters (from the character table), and the flags that carry from one
 /// run to the next within a launch. Lives for the whole app; values themselves live in the key–value store.
 /// </summary>
 public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
@@ -28,27 +28,6 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
 
     public const string TUT_SHOWN = "TUT_SHOWN";
 
-    private static readonly (string Name, int Cost, float X, float Y)[] Roster =
-    [
-        ("MINION", 0, -0.27f, -0.20f),
-        ("CHEF", 100, -0.18f, -0.15f),
-        ("SOLDIER", 100, -0.15f, -0.31f),
-        ("UNCLE", 100, -0.17f, -0.33f),
-        ("QUEEN", 100, -0.20f, -0.29f),
-        ("VOREL", 100, -0.21f, -0.33f),
-        ("SAILOR", 100, -0.18f, -0.32f),
-        ("KATE", 100, -0.17f, -0.35f),
-        ("JAMES", 100, -0.21f, -0.28f),
-        ("SAND", 100, -0.21f, -0.28f),
-        ("BADGUY", 100, -0.09f, -0.08f),
-        ("ZOMBIE", 100, -0.19f, -0.33f),
-        ("BAT", 100, -0.17f, -0.24f),
-        ("RABBIT", 100, -0.18f, -0.16f),
-        ("LONG HAIR", 150, -0.08f, -0.36f),
-        ("DAMA", 150, -0.11f, -0.33f),
-        ("GREEN", 150, -0.08f, -0.41f),
-    ];
-
     private bool isChinese = GameState.Current.LaunchLanguage != "English";
 
     public bool hasPlayedThisEnter;
@@ -65,10 +44,12 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
 
     public void SetupCharacters()
     {
-        for (var i = 0; i < Roster.Length; i++)
+        // The rows of the character table, in shop order.
+        var rows = GameState.Current.Characters.Rows;
+        for (var i = 0; i < rows.Count; i++)
         {
-            var (name, cost, x, y) = Roster[i];
-            charInfos.Add(new TGCharacterInfo(name, cost, string.Empty, string.Empty, i) { bodyOffset = new Vector2(x, y) });
+            var row = rows[i];
+            charInfos.Add(new TGCharacterInfo(row.Name, row.Price, string.Empty, string.Empty, i) { bodyOffset = row.BodyOffset });
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class TGShopLayer : Component
     public static readonly Vector3 FireworkPosition = new(11f, 220f, 0f);
     public const float FireworkSeconds = 1f;
 
+    /// <summary>The game the shop sells for, handed over by the scene builder: its coins, its climber, its sounds.</summary>
+    public IShopOwner? owner;
+
     public static TGShopLayer? instance
     {
         get => GameState.Current.ShopLayer;
@@ -88,7 +91,7 @@ public sealed class TGShopLayer : Component
             buyText.Content = characters[i]._cost.ToString(CultureInfo.InvariantCulture);
         }
 
-        TGGameController.GetInstance()?.UpdateCharacter();
+        owner?.UpdateCharacter();
     }
 
     public void NextButtonTapped()
@@ -119,17 +122,16 @@ public sealed class TGShopLayer : Component
         }
 
         var cost = TGLogicManager.Instance.charInfos[i]._cost;
-        if (KeyValueStore.GetInt(TGLogicManager.USER_COINS) < cost)
+        if (owner is not { Coins: { } coins } || coins.Balance < cost)
         {
             var text = EngineContext.Current.Localization.Get(CoinsNotEnoughPhrase);
             ROWindowsHelper.getInstance()?.PopConfirmWindowNoCoins(string.Empty, text, true, null);
             return;
         }
 
-        KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) - cost);
+        coins.Change(-cost);
         KeyValueStore.SetInt(TGLogicManager.USER_SELECTED_CHARACTER_INDEX, i);
         KeyValueStore.SetInt(TGLogicManager.UnlockKey(i), 1);
-        NotificationCenter.DefaultCenter.PostNotification(this, TGCoinsPanel.CoinsChangedEvent);
         Celebrate(i);
         UpdateButtons();
         PlayBuyDoneSound();
@@ -174,7 +176,7 @@ public sealed class TGShopLayer : Component
 
     private void PlayBuyDoneSound()
     {
-        if (TGGameController.GetInstance() is { cam.buyDoneClip: { } clip })
+        if (owner?.BuyDoneClip is { } clip)
         {
             ROHelper.PlayClipAtPoint(clip, Transform.Position, BuyDoneVolume);
         }

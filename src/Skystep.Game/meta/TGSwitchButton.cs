@@ -11,6 +11,9 @@ public abstract class TGSwitchButton : Component
     /// <summary>The button's colour while its switch is off.</summary>
     public static readonly Color OffColor = new(1f, 1f, 1f, 0.6f);
 
+    /// <summary>Who applies the switches, handed over by the scene builder.</summary>
+    public ISoundSettings? settings;
+
     /// <summary>The stored key; 1 means off.</summary>
     protected abstract string OffKey { get; }
 
@@ -29,6 +32,6 @@ public abstract class TGSwitchButton : Component
             image.Color = KeyValueStore.GetInt(OffKey) == 1 ? OffColor : Color.White;
         }
 
-        TGGameController.GetInstance()?.UpdateSoundAndMusic();
+        settings?.UpdateSoundAndMusic();
     }
 }

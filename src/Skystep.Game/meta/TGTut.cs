@@ -23,6 +23,9 @@ public class TGTut : Component
     public SpriteRenderer playerArrowLeft = null!;
     public SpriteRenderer playerArrowRight = null!;
 
+    /// <summary>The character's body (scene): the arrows draw just behind it.</summary>
+    public SpriteRenderer? playerBody;
+
     /// <summary>The running finger loop.</summary>
     public Sequence? playingSeq;
 
@@ -76,9 +79,9 @@ public class TGTut : Component
     }
 
     /// <summary>The character's depth changes with every hop, so the arrow takes it at the moment it appears.</summary>
-    private static void ShowBehindCharacter(SpriteRenderer arrow)
+    private void ShowBehindCharacter(SpriteRenderer arrow)
     {
-        if (TGGameController.GetInstance() is { player.body: { } body })
+        if (playerBody is { } body)
         {
             arrow.SortingOrder = body.SortingOrder - 1;
         }

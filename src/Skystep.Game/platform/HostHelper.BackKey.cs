@@ -12,7 +12,7 @@ public sealed partial class HostHelper : IUpdatable
     {
         if (bFirst)
         {
-            TGGameController.GetInstance()?.LockGetGold();
+            game?.LockGetGold();
             bFirst = false;
         }
     }
@@ -20,7 +20,7 @@ public sealed partial class HostHelper : IUpdatable
     void IUpdatable.Update()
     {
         // The simulated video stands where a phone's video player would, and the back key is the player's then.
-        if ((Input.GetKeyUp(Key.Escape) || Input.GetKeyUp(Key.Backspace)) && !SimulatedVideo.IsPlaying && TGGameController.GetInstance() is { } game)
+        if ((Input.GetKeyUp(Key.Escape) || Input.GetKeyUp(Key.Backspace)) && !SimulatedVideo.IsPlaying && game is not null)
         {
             BackKey(game);
         }
@@ -29,24 +29,24 @@ public sealed partial class HostHelper : IUpdatable
     /// <summary>"Pause" pauses a run unless a pause, revive or tutorial layer is up already; nothing else does anything.</summary>
     public void Host_PhoneStateCallBack(string state)
     {
-        if (state == "Pause" && TGGameController.GetInstance() is { gameStartTapped: true } game
-            && !game.pauseLayer.ActiveSelf && !game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
+        if (state == "Pause" && game is { RunStarted: true }
+            && !game.PauseOpen && !game.ReviveMenuOpen && !game.TutorialOpen)
         {
             game.PauseButtonTapped();
         }
     }
 
     /// <summary>The device's back key, layer by layer; its lines go to the log whatever the debug switch says.</summary>
-    private static void BackKey(TGGameController game)
+    private static void BackKey(IHostGame game)
     {
-        if (game.gameStartTapped)
+        if (game.RunStarted)
         {
-            if (game.pauseLayer.ActiveSelf)
+            if (game.PauseOpen)
             {
                 PlatformLog.Error("-------------------- PauseLayer ESC");
                 game.PauseButtonCloseTapped();
             }
-            else if (!game.replayMenu.ActiveSelf && !game.tutLayer.ActiveSelf)
+            else if (!game.ReviveMenuOpen && !game.TutorialOpen)
             {
                 PlatformLog.Error("-------------------- Host Call Pause");
                 game.PauseButtonTapped();
@@ -55,12 +55,12 @@ public sealed partial class HostHelper : IUpdatable
             return;
         }
 
-        if (game.shopLayer.ActiveSelf)
+        if (game.ShopOpen)
         {
             PlatformLog.Error("-------------------- TGShopLayer ESC");
             game.ShopCloseButtonTapped();
         }
-        else if (game.settingsLayer.ActiveSelf)
+        else if (game.SettingsOpen)
         {
             PlatformLog.Error("-------------------- SettingHome ESC");
             game.SettingButtonCloseTapped();

@@ -13,14 +13,13 @@ public sealed partial class HostHelper
         if (watched == "1")
         {
             Logger.LogError("--------------Host_PlayVideoADEndCallBack():获取金币");
-            KeyValueStore.SetInt(TGLogicManager.USER_COINS, KeyValueStore.GetInt(TGLogicManager.USER_COINS) + VideoCoins);
-            NotificationCenter.DefaultCenter.PostNotification(this, "coinsChanged");
-            TGGameController.GetInstance()?.LockGetGold();
+            game?.Coins.Change(VideoCoins);
+            game?.LockGetGold();
         }
         else if (watched == "2")
         {
             Logger.LogError("--------------Host_PlayVideoADEndCallBack():视频复活");
-            TGGameController.GetInstance()?.Relife();
+            game?.Relife();
         }
     }
 }

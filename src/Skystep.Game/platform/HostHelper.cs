@@ -13,6 +13,9 @@ public sealed partial class HostHelper : Component
     /// <summary>The window shown for a moment when no video is ready (scene).</summary>
     public SceneObject? AdWin;
 
+    /// <summary>The game the callbacks act on (scene); none in a scene without a game.</summary>
+    public IHostGame? game;
+
     public static HostHelper? Instance
     {
         get => GameState.Current.HostHelper;

@@ -5,7 +5,7 @@ namespace Skystep.Game;
 /// <summary>Chooses the desktop's host: the stand-in, or an outside program on a local socket when a path is given.</summary>
 public static class HostLink
 {
-    /// <summary>Registers the host's bridge class; the socket, if any, is what to dispose when the game ends.</summary>
+    /// <summary>Registers the host's bridge class with the game of <paramref name="context"/>; the socket, if any, is what to dispose when the game ends.</summary>
     public static IDisposable? Install(EngineContext context, ContentCatalogue content, string? socketPath)
     {
         if (socketPath is not null)
@@ -14,7 +14,7 @@ public static class HostLink
             {
                 var socket = HostSocket.Open(socketPath);
                 context.AddSystem(FramePhase.Input, socket);
-                HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => socket);
+                GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => socket;
                 PlatformLog.Info($"host socket: waiting for a host program at {socket.Path}");
                 return socket;
             }
@@ -24,7 +24,7 @@ public static class HostLink
             }
         }
 
-        HostBridgeClasses.Register(SendMsgAndroidUtil.JavaClassStr, () => new HostStandIn(content));
+        GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => new HostStandIn(content);
         return null;
     }
 }

@@ -28,7 +28,7 @@ public static class SimulatedVideoBuilder
     {
         var root = SceneObject.CreateDetached(ObjectName, isRect: true);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
+        root.AddComponent<CanvasScaler>();
         var video = root.AddComponent<SimulatedVideo>();
         video.rewardKey = rewardKey;
 

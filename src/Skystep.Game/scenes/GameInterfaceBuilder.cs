@@ -16,7 +16,7 @@ public static class GameInterfaceBuilder
     {
         var root = SceneObject.CreateDetached("UI", isRect: true);
         var canvas = root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>().ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
+        root.AddComponent<CanvasScaler>();
         canvas.WorldCamera = InterfaceCamera(root);
         game.uiTransform = root;
         game.uiCam = canvas.WorldCamera;
@@ -40,6 +40,7 @@ public static class GameInterfaceBuilder
 
         // Last, so its pop-ups and dimming layers come over everything else of the interface.
         game.windowsHelper = WindowStackBuilder.Build(root, content);
+        game.windowsHelper.host = game;
         return root;
     }
 

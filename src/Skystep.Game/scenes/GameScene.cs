@@ -19,7 +19,7 @@ public static class GameScene
         var ui = GameInterfaceBuilder.Create(content, world.Run);
         world.AttachTo(scene);
         scene.AddRoot(ui);
-        HostObjectsBuilder.Build(scene, ui, content);
+        HostObjectsBuilder.Build(scene, ui, content, world.Run);
         return world;
     }
 

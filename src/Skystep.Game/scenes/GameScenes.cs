@@ -8,9 +8,17 @@ public static class GameScenes
     /// <summary>The scene the app opens on; it leads through "loading" to "game".</summary>
     public static string FirstScene => EntryScene.Name;
 
-    /// <summary>In build order: the entry scene opens position 1, the loading scene.</summary>
+    /// <summary>
+    /// In build order: the entry scene opens position 1, the loading scene. The art must have every character and
+    /// monster kind of the content's tables, or this fails naming what is missing.
+    /// </summary>
     public static void Register(EngineContext context, ContentCatalogue content)
     {
+        content.Characters.CheckArt(content);
+        content.KindTable.CheckArt(content);
+        var state = GameState.Of(context);
+        state.Characters = content.Characters;
+        state.MonsterKinds = content.KindTable;
         context.Scenes.Add(EntryScene.Definition());
         context.Scenes.Add(LoadingScene.Definition(content));
         context.Scenes.Add(GameScene.Definition(content));

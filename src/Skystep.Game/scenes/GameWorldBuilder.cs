@@ -51,6 +51,7 @@ public static class GameWorldBuilder
         var run = runObject.AddComponent<TGGameController>();
         run.map = map;
         run.player = player;
+        player.run = run;
         run.cam = gameCam;
         run.tileWhiteTapTransform = RunTemplates.TapMark("TapWhite", content.Sprite(ContentNames.TapWhite));
         run.tileFireTapTransform = RunTemplates.TapMark("TapFire", content.Sprite(ContentNames.TapFire));

@@ -33,7 +33,7 @@ public static class HomeBuildingScene
 
         var root = SceneObject.CreateDetached("UI", isRect: true);
         root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>().ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
+        root.AddComponent<CanvasScaler>();
         var sky = Stretched(root, "Background");
         var skyCanvas = sky.AddComponent<Canvas>();
         skyCanvas.OverrideSorting = true;

@@ -13,11 +13,12 @@ public static class HostObjectsBuilder
     /// <summary>The no-video notice's own drawing order: over the pop-ups of the window stack.</summary>
     public const int NoVideoSortingOrder = 95;
 
-    public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content)
+    public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content, IHostGame game)
     {
-        var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName);
-        helper.AddComponent<HostHelper>().AdWin = NoVideoNotice(interfaceRoot, content);
-        scene.AddRoot(helper);
+        var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName).AddComponent<HostHelper>();
+        helper.AdWin = NoVideoNotice(interfaceRoot, content);
+        helper.game = game;
+        scene.AddRoot(helper.SceneObject);
         scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.ReceiverName)).AddComponent<ReciveAndroidMsgUtil>();
         scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.SenderName)).AddComponent<SendMsgAndroidUtil>();
     }

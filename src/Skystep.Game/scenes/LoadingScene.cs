@@ -22,7 +22,7 @@ public static class LoadingScene
         GameScene.UseContentTextsAndFonts(content);
         var root = SceneObject.CreateDetached("Canvas", isRect: true);
         root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>().ReferenceResolution = CanvasScaler.DefaultReferenceResolution;
+        root.AddComponent<CanvasScaler>();
         root.AddComponent<ROImageQualityController>();
 
         var preload = root.AddComponent<CPreloadScript>();

@@ -24,12 +24,12 @@ public static class MenuBuilders
         var window = MenuWindow(root, "SettingsLayer", content.Sprite(ContentNames.WindowSettings), "SETTINGS");
         var sound = RoundButton(window, "SoundButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconSoundOn,
             InterfaceParts.Centre, new Vector2(-190f, 100f), "SOUND", 1.1f);
-        sound.SceneObject.AddComponent<TGSoundButton>();
+        sound.SceneObject.AddComponent<TGSoundButton>().settings = game;
         sound.OnClick.AddListener(sound.SceneObject.GetComponent<TGSoundButton>()!.ButtonTapped);
         DarkCaption(sound.SceneObject);
         var music = RoundButton(window, "MusicButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconMusicOn,
             InterfaceParts.Centre, new Vector2(190f, 100f), "MUSIC", 1.1f);
-        music.SceneObject.AddComponent<TGMusicButton>();
+        music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
         CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)

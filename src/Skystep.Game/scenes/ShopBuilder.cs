@@ -31,6 +31,7 @@ public static class ShopBuilder
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
         var shop = window.AddComponent<TGShopLayer>();
+        shop.owner = game;
         Picture(window, "Board", board, Vector2.Zero);
         AddRibbonCaption(window, board.Size.Y);
 

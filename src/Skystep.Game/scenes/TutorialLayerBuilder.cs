@@ -36,6 +36,7 @@ public static class TutorialLayerBuilder
         tutorial.fingerLeft = Finger(layer, "FingerLeft", tutorial.fingerSprites[0], FingerLeftPosition, "TAP_LEFT");
         tutorial.fingerRight = Finger(layer, "FingerRight", tutorial.fingerSprites[0], FingerLeftPosition * new Vector2(-1f, 1f), "TAP_RIGHT");
         (tutorial.playerArrowLeft, tutorial.playerArrowRight) = WorldArrows(content, game.player);
+        tutorial.playerBody = game.player.body;
         layer.SetActive(false);
     }
 

@@ -24,6 +24,9 @@ public sealed class ROConfirmController : Component
 
     public Action<bool>? confirmWindowCallback;
 
+    /// <summary>The window stack that popped this window; it hands itself over with each pop.</summary>
+    public ROWindowsHelper? windows;
+
     private Tween? slide;
     private bool isClosing;
 
@@ -45,7 +48,7 @@ public sealed class ROConfirmController : Component
 
         LayOutButtons(canCancel, shouldSetPosition);
         confirmWindowCallback = callback;
-        ROWindowsHelper.getInstance()?.ShowMenuAndLayBlackLayerNoAnimation(SceneObject, layerOrder);
+        Stack?.ShowMenuAndLayBlackLayerNoAnimation(SceneObject, layerOrder);
         if (RectTransform is { } rect)
         {
             rect.AnchoredPosition = Vector2.Zero;
@@ -92,14 +95,17 @@ public sealed class ROConfirmController : Component
             .SetEase(Ease.OutBack)
             .OnComplete(() =>
             {
-                ROWindowsHelper.getInstance()?.DismissMenuAndLayBlackLayerNoAnimation(SceneObject, remove: false);
+                Stack?.DismissMenuAndLayBlackLayerNoAnimation(SceneObject, remove: false);
                 SceneObject.Destroy(SceneObject);
             });
     }
 
-    /// <summary>The interface height the windows slide over: the game controller's, else the reference screen's.</summary>
-    private static float InterfaceHeight =>
-        TGGameController.GetInstance() is { } game ? game.uiScreenSize.Y : CanvasScaler.DefaultReferenceResolution.Y;
+    /// <summary>The interface height the windows slide over: the window stack's screen's, else the reference screen's.</summary>
+    private float InterfaceHeight =>
+        Stack?.host is { } host ? host.InterfaceScreenSize.Y : EngineContext.Current.ReferenceResolution.Y;
+
+    /// <summary>The stack that popped this window, else the scene's (a window shown without the stack's help).</summary>
+    private ROWindowsHelper? Stack => windows ?? ROWindowsHelper.getInstance();
 
     private static void Place(SceneObject? button, Vector3 position)
     {

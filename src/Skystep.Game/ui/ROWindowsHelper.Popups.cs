@@ -61,6 +61,7 @@ public sealed partial class ROWindowsHelper
         window.Transform.LocalScale = Vector3.One;
         if (window.GetComponent<ROConfirmController>() is { } controller)
         {
+            controller.windows = this;
             controller.PopConfirmWindow(title, content, canCancel, callback, layerOrder, shouldSetPosition, align);
         }
         else
@@ -73,7 +74,7 @@ public sealed partial class ROWindowsHelper
 
     private void PlayAppearSound()
     {
-        var gameCam = TGGameController.GetInstance() is { cam: { } held } ? held : EngineContext.Current.Scenes.FindObjectOfType<TGGameCam>();
+        var gameCam = host?.GameCam ?? EngineContext.Current.Scenes.FindObjectOfType<TGGameCam>();
         if (gameCam?.appearClip is { } clip)
         {
             ROHelper.PlayClipAtPoint(clip, Transform.Position, AppearVolume);

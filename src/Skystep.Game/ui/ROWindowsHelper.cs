@@ -19,7 +19,7 @@ public sealed partial class ROWindowsHelper : Component
     public const float BlackLayerFadeSeconds = 0.3f;
 
     /// <summary>A layer is at least the reference screen, and a little larger, so no edge shows while it is scaled.</summary>
-    public static readonly Vector2 BlackLayerSize = new(1242f, 2280f);
+    public static readonly Vector2 BlackLayerSize = GameLayout.ReferenceResolution;
 
     public static readonly Vector3 BlackLayerScale = new(1.06f, 1.06f, 1f);
 
@@ -30,6 +30,9 @@ public sealed partial class ROWindowsHelper : Component
     public Template confirmWindowPrefab_noCoins = null!;
     public Template confirmWindowPrefab_buyDone = null!;
     public Template confirmWindowPrefab_Fever = null!;
+
+    /// <summary>The screen the stack works over (scene); none in a scene without a game.</summary>
+    public IWindowHost? host;
 
     /// <summary>The black layers now shown; the last one is the top of the stack.</summary>
     public List<SceneObject> blackLayers = [];
@@ -145,10 +148,10 @@ public sealed partial class ROWindowsHelper : Component
         }
     }
 
-    /// <summary>The game's interface root (from the game controller), else the root canvas above <paramref name="parent"/>.</summary>
-    private static Vector2 InterfaceRootSize(SceneObject parent)
+    /// <summary>The game's interface root (from the stack's screen), else the root canvas above <paramref name="parent"/>.</summary>
+    private Vector2 InterfaceRootSize(SceneObject parent)
     {
-        if (TGGameController.GetInstance() is { uiTransform.RectTransform: { } root })
+        if (host?.InterfaceRoot is { } root)
         {
             return root.Size;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skystep.Engine;
+using Skystep.Game;
 
 namespace Skystep.Desktop.Tests.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class CameraViewTests
     {
         using var runner = new HeadlessRunner();
         var camera = MakeCamera(runner, new Vector3(3f, 7f, -10f));
-        var area = Letterbox.Fit(1001, 1140);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
 
         var view = CameraView.Of(camera, area);
         var target = Vector2.Transform(new Vector2(3f + worldX, 7f + worldY), view.WorldToTarget);

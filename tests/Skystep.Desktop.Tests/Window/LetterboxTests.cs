@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skystep.Game;
 
 namespace Skystep.Desktop.Tests.Window;
 
@@ -14,7 +15,7 @@ public sealed class LetterboxTests
     [InlineData(414, 760, 0, 0, 414, 760)] // a third, rounded
     public void The_game_area_keeps_the_design_aspect_centred_in_the_window(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
-        var area = Letterbox.Fit(windowWidth, windowHeight);
+        var area = Letterbox.Fit(windowWidth, windowHeight, GameLayout.ReferenceResolution);
 
         Assert.Equal(new Letterbox(x, y, width, height), area);
     }
@@ -22,13 +23,13 @@ public sealed class LetterboxTests
     [Fact]
     public void The_bars_cover_exactly_what_the_game_area_leaves()
     {
-        var area = Letterbox.Fit(1001, 1140);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
 
         var bars = area.Bars(1001, 1140).ToList();
 
         Assert.Equal([(0, 0, 190, 1140), (811, 0, 190, 1140)], bars);
         Assert.Equal(1001 * 1140, bars.Sum(b => b.Width * b.Height) + area.Width * area.Height);
-        Assert.Empty(Letterbox.Fit(1242, 2280).Bars(1242, 2280));
+        Assert.Empty(Letterbox.Fit(1242, 2280, GameLayout.ReferenceResolution).Bars(1242, 2280));
     }
 
     [Theory]
@@ -38,7 +39,7 @@ public sealed class LetterboxTests
     [InlineData(810.5f, 0.5f, 620.5f, 1139.5f)] // just inside the far corner
     public void A_window_point_maps_to_game_pixels_from_the_lower_left_corner(float windowX, float windowY, float gameX, float gameY)
     {
-        var area = Letterbox.Fit(1001, 1140);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
 
         var game = area.WindowToGame(new Vector2(windowX, windowY));
 
@@ -53,7 +54,7 @@ public sealed class LetterboxTests
     [InlineData(500f, 1140f)]
     public void Points_on_the_bars_are_outside_the_game_area(float windowX, float windowY)
     {
-        var area = Letterbox.Fit(1001, 1140);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
 
         Assert.Null(area.WindowToGame(new Vector2(windowX, windowY)));
     }
@@ -65,7 +66,7 @@ public sealed class LetterboxTests
     public void The_mouse_is_scaled_from_screen_units_to_pixels_before_it_meets_the_game_area(float pixelsPerUnit, float mouseX, float mouseY, float? gameX, float? gameY)
     {
         var pixels = new Vector2(1001f, 1140f);
-        var area = Letterbox.Fit(1001, 1140);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
 
         var game = PointerMapping.ToGameArea(new Vector2(mouseX, mouseY), pixels / pixelsPerUnit, pixels, area);
 
@@ -80,7 +81,7 @@ public sealed class LetterboxTests
     {
         var pixels = new Vector2(1001f, 1140f);
 
-        var game = PointerMapping.ToGameAreaClamped(new Vector2(mouseX, mouseY), pixels, pixels, Letterbox.Fit(1001, 1140));
+        var game = PointerMapping.ToGameAreaClamped(new Vector2(mouseX, mouseY), pixels, pixels, Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution));
 
         Assert.Equal(new Vector2(gameX, gameY), game);
     }

@@ -1,3 +1,5 @@
+using Skystep.Game;
+
 namespace Skystep.Desktop.Tests.Window;
 
 public sealed class WindowPlacementTests
@@ -14,7 +16,7 @@ public sealed class WindowPlacementTests
         (int, int)? requested = requestedWidth is null ? null : (requestedWidth.Value, requestedHeight!.Value);
         var remembered = new DesktopSettings { Width = rememberedWidth, Height = rememberedHeight };
 
-        var size = WindowPlacement.ChooseSize(requested, remembered, monitorWidth, monitorHeight);
+        var size = WindowPlacement.ChooseSize(requested, remembered, monitorWidth, monitorHeight, GameLayout.ReferenceResolution);
 
         Assert.Equal((width, height), size);
     }

@@ -8,9 +8,12 @@ namespace Skystep.Engine.Tests.UI;
 /// </summary>
 internal sealed class UiScene : IDisposable
 {
+    /// <summary>The interface's layout size in these tests: a tall phone screen.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1242f, 2280f);
+
     public UiScene(int screenWidth = 1242, int screenHeight = 2280)
     {
-        Runner = new HeadlessRunner(new EngineOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        Runner = new HeadlessRunner(new EngineOptions { ReferenceResolution = ReferenceResolution, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Scene = Runner.Context.Scenes.CreateScene("test");
         var root = SceneObject.CreateDetached("Canvas", isRect: true);
         Canvas = root.AddComponent<Canvas>();

@@ -22,7 +22,7 @@ public sealed class TGMonsterPassedAndFacesTests
         var monster = run.Spawn(25f, 25f);
         run.PutPlayerAt(new Vector3(playerX, playerY, 1f));
 
-        NotificationCenter.DefaultCenter.PostNotification(run.Player, TGMonster.PlayerPositionChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(run.Player, GameEvents.PlayerPositionChangedAndStillAlive);
         run.Runner.RunSeconds(0.4f);
 
         Assert.Equal(fades, monster.body.Color.A < 1f);
@@ -41,9 +41,9 @@ public sealed class TGMonsterPassedAndFacesTests
         SceneObject.Destroy(gone.SceneObject);
         run.Runner.RunFrames(1);
 
-        NotificationCenter.DefaultCenter.PostNotification(run.Player, TGMonster.PlayerPositionChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(run.Player, GameEvents.PlayerPositionChangedAndStillAlive);
 
-        Assert.Equal([kept], NotificationCenter.DefaultCenter.ObserversOf(TGMonster.PlayerPositionChangedEvent)!);
+        Assert.Equal([kept], NotificationCenter.DefaultCenter.ObserversOf(GameEvents.PlayerPositionChangedAndStillAlive)!);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class TGMonsterPassedAndFacesTests
         var fading = run.Spawn(20f, 20f);
         run.Game.isGaming = true;
         Assert.True(run.Runner.RunUntil(() => hopping.moveTween is not null, 60));
-        NotificationCenter.DefaultCenter.PostNotification(run.Player, TGMonster.PlayerPositionChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(run.Player, GameEvents.PlayerPositionChangedAndStillAlive);
         hopping.ShowFace("hurt");
         run.Runner.RunFrames(1);
 

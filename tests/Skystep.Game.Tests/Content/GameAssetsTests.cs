@@ -27,7 +27,7 @@ public class GameAssetsTests
     public void The_game_scene_builds_with_the_real_catalogue_and_every_picture_it_uses_has_its_file()
     {
         var content = ContentCatalogue.LoadGameAssets();
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = 4 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = 4 });
         runner.Context.Scenes.Add(GameScene.Definition(content));
         runner.Context.Scenes.LoadScene(GameScene.Name);
 

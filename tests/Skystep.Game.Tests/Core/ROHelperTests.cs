@@ -13,7 +13,7 @@ public class ROHelperTests
     [InlineData(1242, 2280, 1f)] // the design size, 0.5447
     public void Wide_screens_shrink_placements_and_pull_anchored_heights_in(int width, int height, float factor)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = width, ScreenHeight = height });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = width, ScreenHeight = height });
         runner.Context.Scenes.CreateScene("test");
         var panel = new SceneObject("Panel", isRect: true);
         panel.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -39,7 +39,7 @@ public class ROHelperTests
     [Fact]
     public void SetGraphicAlpha_keeps_the_colour_and_changes_only_the_alpha()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         runner.Context.Scenes.CreateScene("test");
         var image = new SceneObject("Dim", isRect: true).AddComponent<Image>();
         image.Color = new Color(0.1f, 0.2f, 0.3f, 1f);
@@ -52,7 +52,7 @@ public class ROHelperTests
     [Fact]
     public void The_visible_world_box_is_centred_on_the_camera_and_as_large_as_its_view()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = 1242, ScreenHeight = 2280 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = 1242, ScreenHeight = 2280 });
         runner.Context.Scenes.CreateScene("test");
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(1f, 2f, -10f);
@@ -75,7 +75,7 @@ public class ROHelperTests
     public void Two_sounds_started_together_each_play_to_their_end_on_their_own_object()
     {
         var device = new HeadlessAudioDevice();
-        using var runner = new HeadlessRunner(new EngineOptions { Audio = device });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Audio = device });
         var scene = runner.Context.Scenes.CreateScene("test");
         var clip = new AudioClip("coin", "coin.wav", 0.5f);
 

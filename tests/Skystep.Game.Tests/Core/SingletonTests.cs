@@ -74,18 +74,11 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void Error_lines_follow_the_debug_switch_and_information_lines_do_not()
     {
-        try
-        {
-            Logger.SetDebug(false);
-            Logger.LogError("hidden");
-            Logger.Log("shown");
-            Logger.SetDebug(true);
-            Logger.LogError("visible");
-        }
-        finally
-        {
-            Logger.SetDebug(true);
-        }
+        Logger.SetDebug(false);
+        Logger.LogError("hidden");
+        Logger.Log("shown");
+        Logger.SetDebug(true);
+        Logger.LogError("visible");
 
         Assert.Equal(["shown", "visible"], runner.Log.Messages);
     }

@@ -56,8 +56,8 @@ public sealed class TwoGamesTests
         var liveCenter = GameState.Of(live.Runner.Context).DefaultCenter!;
         var sandboxCenter = GameState.Of(sandbox.Runner.Context).DefaultCenter!;
         Assert.NotSame(liveCenter, sandboxCenter);
-        Assert.All(liveCenter.ObserversOf(TGCoinsPanel.CoinsChangedEvent)!, o => Assert.Same(live.Runner.Context.Scenes.ActiveScene, o.SceneObject.Scene));
-        Assert.All(sandboxCenter.ObserversOf(TGCoinsPanel.CoinsChangedEvent)!, o => Assert.Same(sandbox.Runner.Context.Scenes.ActiveScene, o.SceneObject.Scene));
+        Assert.All(liveCenter.ObserversOf(GameEvents.CoinsChanged)!, o => Assert.Same(live.Runner.Context.Scenes.ActiveScene, o.SceneObject.Scene));
+        Assert.All(sandboxCenter.ObserversOf(GameEvents.CoinsChanged)!, o => Assert.Same(sandbox.Runner.Context.Scenes.ActiveScene, o.SceneObject.Scene));
     }
 
     private static (int Steps, int Score, float X, float Y, int Coins, int Monsters) PlayAlone()

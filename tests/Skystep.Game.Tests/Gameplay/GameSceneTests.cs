@@ -74,7 +74,7 @@ public sealed class GameSceneTests
         var counter = game.Game.gameUICoin.Parent!.GetComponentInChildren<Text>()!;
         Assert.Equal("12", counter.Content);
         store.SetInt(TGLogicManager.USER_COINS, 13);
-        NotificationCenter.DefaultCenter.PostNotification(game.Game, TGCoinsPanel.CoinsChangedEvent);
+        NotificationCenter.DefaultCenter.PostNotification(game.Game, GameEvents.CoinsChanged);
         Assert.Equal("13", counter.Content);
     }
 

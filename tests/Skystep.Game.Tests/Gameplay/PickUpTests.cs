@@ -174,5 +174,5 @@ internal sealed class CoinsChangedCounter : Component
 
     public void coinsChanged() => Calls++;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, TGCoinsPanel.CoinsChangedEvent);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GameEvents.CoinsChanged);
 }

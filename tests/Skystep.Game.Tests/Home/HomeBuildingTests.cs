@@ -7,7 +7,7 @@ namespace Skystep.Game.Tests.Home;
 /// <summary>The home-building scene: its farm island, its two pages, and the walk to the stairs that loads the game.</summary>
 public sealed class HomeBuildingTests : IDisposable
 {
-    private readonly HeadlessRunner runner = new(new EngineOptions { Seed = 3, Store = new MemoryKeyValueStore() });
+    private readonly HeadlessRunner runner = new(GameLayout.Options() with { Seed = 3, Store = new MemoryKeyValueStore() });
     private readonly TGHomeController home;
 
     public HomeBuildingTests()

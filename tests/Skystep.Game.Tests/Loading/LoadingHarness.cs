@@ -11,7 +11,7 @@ internal sealed class LoadingHarness : IDisposable
 {
     public LoadingHarness(string systemLanguage = "", SceneDefinition? gameStandIn = null, bool splashShowing = false, Action<GameState>? prepare = null)
     {
-        Runner = new HeadlessRunner();
+        Runner = new HeadlessRunner(GameLayout.Options());
         var context = Runner.Context;
         prepare?.Invoke(GameState.Of(context));
         context.Device.SystemLanguageTag = systemLanguage;

@@ -16,7 +16,7 @@ public sealed class ScreenComponentsTests
     public void A_display_1080_wide_or_more_switches_to_level_three_and_every_display_writes_the_level_two_line(
         int width, int levelBefore, int levelAfter, bool switches)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = width, ScreenHeight = 1920 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = width, ScreenHeight = 1920 });
         runner.Context.Device.QualityLevel = levelBefore;
         var scene = runner.Context.Scenes.CreateScene("test");
         scene.AddRoot(SceneObject.CreateDetached("Quality")).AddComponent<ROImageQualityController>();
@@ -33,7 +33,7 @@ public sealed class ScreenComponentsTests
     [InlineData("", false)]
     public void The_about_and_more_entries_show_only_in_the_kestro003_channel_decided_once(string channel, bool shown)
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         var scene = runner.Context.Scenes.CreateScene("test");
         HostHelper.Current_ChannelID = channel;
         var panel = SceneObject.CreateDetached("SettingHome");
@@ -59,7 +59,7 @@ public sealed class ScreenComponentsTests
     [Fact]
     public void A_self_removing_object_is_gone_after_its_first_frame_active_and_not_before()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         var scene = runner.Context.Scenes.CreateScene("test");
         var obj = SceneObject.CreateDetached("Temporary");
         obj.AddComponent<DestroyOnLoad>();

@@ -10,7 +10,7 @@ public sealed class ProgressStoreTests : IDisposable
 
     public ProgressStoreTests()
     {
-        runner = new HeadlessRunner(new EngineOptions { Store = store });
+        runner = new HeadlessRunner(GameLayout.Options() with { Store = store });
         runner.Context.Scenes.CreateScene("game");
     }
 

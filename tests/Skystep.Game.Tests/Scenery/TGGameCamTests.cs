@@ -116,7 +116,7 @@ public class TGGameCamTests
     {
         public CameraRig(Vector3 cameraAt, Vector3 targetAt, bool followWithOffset = false)
         {
-            Runner = new HeadlessRunner();
+            Runner = new HeadlessRunner(GameLayout.Options());
             Runner.Context.Scenes.CreateScene("test");
             Target = new SceneObject("Target");
             Target.Transform.Position = targetAt;

@@ -129,7 +129,7 @@ public class TGSmokeEmmiterTests
     {
         public Sky()
         {
-            Runner = new HeadlessRunner(new EngineOptions { Seed = 3 });
+            Runner = new HeadlessRunner(GameLayout.Options() with { Seed = 3 });
             Runner.Context.Scenes.CreateScene("test");
             var cameraObject = new SceneObject("Main Camera");
             cameraObject.Transform.Position = new Vector3(0f, 10f, -10f);

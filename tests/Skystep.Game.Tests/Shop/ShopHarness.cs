@@ -11,7 +11,7 @@ namespace Skystep.Game.Tests.Shop;
 /// </summary>
 internal sealed class ShopHarness : IDisposable
 {
-    public ShopHarness(int coins = 0, int selected = 0, params int[] unlocked)
+    public ShopHarness(int coins = 0, int selected = 0, ContentCatalogue? content = null, params int[] unlocked)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
@@ -22,7 +22,7 @@ internal sealed class ShopHarness : IDisposable
             store.SetInt(TGLogicManager.UnlockKey(index), 1);
         }
 
-        Scene = new GameHarness(store: store, prepare: state => state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host);
+        Scene = new GameHarness(store: store, content: content, prepare: state => state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host);
     }
 
     public GameHarness Scene { get; }

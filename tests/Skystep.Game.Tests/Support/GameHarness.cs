@@ -25,7 +25,7 @@ internal sealed class GameHarness : IDisposable
             Store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
         }
 
-        Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = Store });
+        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store });
         prepare?.Invoke(GameState.Of(Runner.Context));
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);

@@ -12,7 +12,7 @@ internal sealed class HopRecorder : Component
     public static HopRecorder Listen()
     {
         var recorder = new SceneObject("HopRecorder").AddComponent<HopRecorder>();
-        NotificationCenter.DefaultCenter.AddObserver(recorder, TGPlayer.PositionChangedEvent);
+        NotificationCenter.DefaultCenter.AddObserver(recorder, GameEvents.PlayerPositionChangedAndStillAlive);
         return recorder;
     }
 

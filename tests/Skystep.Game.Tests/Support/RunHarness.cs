@@ -19,7 +19,7 @@ internal sealed class RunHarness : IDisposable
 
     public RunHarness(ulong seed = 1, IKeyValueStore? store = null, Vector3? playerAt = null)
     {
-        Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = store });
+        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = store });
         Scene = Runner.Context.Scenes.CreateScene(GameScene.Name);
         GameSortingLayers.Configure();
         Runner.Context.Localization.Table = Content.Texts;
@@ -51,6 +51,7 @@ internal sealed class RunHarness : IDisposable
         Game.Enabled = false;
         Game.map = Map;
         Game.player = Player;
+        Player.run = Game;
         Game.cam = GameCam;
         MonsterAndPickUpTemplates.Install(Game, Content);
         BuildInterface();

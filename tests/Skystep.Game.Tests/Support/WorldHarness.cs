@@ -12,7 +12,7 @@ internal sealed class WorldHarness : IDisposable
 {
     public WorldHarness(ulong seed = 1, Vector3? cameraAt = null, Vector3? playerAt = null)
     {
-        Runner = new HeadlessRunner(new EngineOptions { Seed = seed });
+        Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed });
         Scene = Runner.Context.Scenes.CreateScene("test");
         GameSortingLayers.Configure();
 

@@ -17,7 +17,7 @@ public sealed class LayoutAdjusterTests
     public void An_adjuster_fits_its_element_once_when_it_first_becomes_active(
         string why, int width, int height, bool autoAdjust, bool adjustSize, bool adjustPos, float scale, float y)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { ScreenWidth = width, ScreenHeight = height });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = width, ScreenHeight = height });
         var scene = runner.Context.Scenes.CreateScene("test");
         var element = SceneObject.CreateDetached("Panel", isRect: true);
         element.RectTransform!.AnchoredPosition = new Vector2(120f, 400f);

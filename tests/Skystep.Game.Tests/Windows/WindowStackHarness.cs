@@ -16,7 +16,7 @@ internal sealed class WindowStackHarness : IDisposable
 
     public WindowStackHarness(int screenWidth = 1242, int screenHeight = 2280, string language = "English")
     {
-        Runner = new HeadlessRunner(new EngineOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        Runner = new HeadlessRunner(GameLayout.Options() with { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Scene = Runner.Context.Scenes.CreateScene("game");
         Runner.Context.Localization.Table = Content.Texts;
         Runner.Context.Localization.SetLanguage(language);

@@ -38,7 +38,7 @@ public sealed class WindowTemplateTests
     [InlineData(ContentNames.CoinIcon)]
     public void A_catalogue_missing_a_window_picture_fails_the_build_not_the_pop(string missing)
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         var content = new ContentCatalogue();
         foreach (var name in WindowStackHarness.Content.SpriteNames.Where(n => n != missing))
         {

@@ -9,7 +9,7 @@ public class GameWorldSceneTests
     [Fact]
     public void The_game_scene_opens_on_a_staircase_from_twenty_twenty_with_the_camera_on_the_player()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = 8 });
         runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
         runner.Context.Scenes.LoadScene(GameScene.Name);
 
@@ -33,7 +33,7 @@ public class GameWorldSceneTests
     [Fact]
     public void Left_and_right_keys_hop_the_player_one_tile_and_the_camera_follows()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = 8 });
         runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
         runner.Context.Scenes.LoadScene(GameScene.Name);
         runner.RunFrames(1);
@@ -64,7 +64,7 @@ public class GameWorldSceneTests
     [Fact]
     public void Clouds_start_drifting_behind_the_world()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = 8 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = 8 });
         runner.Context.Scenes.Add(GameScene.Definition(FixtureContent.Create()));
         runner.Context.Scenes.LoadScene(GameScene.Name);
 
@@ -112,7 +112,7 @@ public class GameWorldSceneTests
             content.AddClip(full.Clip(clip));
         }
 
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         var scene = runner.Context.Scenes.CreateScene(GameScene.Name);
 
         var error = Assert.Throws<ContentMissingException>(() => GameScene.Build(scene, content));

@@ -23,7 +23,7 @@ public class TGIsoSortTests
     [MemberData(nameof(Cases))]
     public void The_sort_numbers_objects_after_everything_behind_them(float[][] positions, int[] depths)
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         runner.Context.Scenes.CreateScene("test");
         var objects = positions.Select(p => AddIso(new Vector3(p[0], p[1], p[2]))).ToArray();
         new SceneObject("Sorter").AddComponent<TGIsoSort>();
@@ -36,7 +36,7 @@ public class TGIsoSortTests
     [Fact]
     public void A_sorter_triggered_by_event_leaves_the_depths_alone()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         runner.Context.Scenes.CreateScene("test");
         var a = AddIso(Vector3.Zero);
         var b = AddIso(new Vector3(-1f, 0f, 0f));
@@ -52,7 +52,7 @@ public class TGIsoSortTests
     [Fact]
     public void Inactive_objects_take_no_part()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = new HeadlessRunner(GameLayout.Options());
         runner.Context.Scenes.CreateScene("test");
         var hidden = AddIso(new Vector3(5f, 5f, 0f));
         hidden.Depth = -7;

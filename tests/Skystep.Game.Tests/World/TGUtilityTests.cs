@@ -31,7 +31,7 @@ public class TGUtilityTests
     [InlineData(987654321UL)]
     public void The_shuffle_always_swaps_so_small_lists_come_out_in_a_fixed_order(ulong seed)
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = seed });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed });
         List<string> empty = [];
         List<string> one = ["a"];
         List<string> two = ["a", "b"];
@@ -51,7 +51,7 @@ public class TGUtilityTests
     [Fact]
     public void The_shuffle_never_leaves_the_last_item_in_place()
     {
-        using var runner = new HeadlessRunner(new EngineOptions { Seed = 5 });
+        using var runner = new HeadlessRunner(GameLayout.Options() with { Seed = 5 });
         var lasts = new HashSet<int>();
         for (var i = 0; i < 200; i++)
         {

@@ -104,7 +104,7 @@ public class WorldClimbTests
             var store = new MemoryKeyValueStore();
             // No fever explanation: it would stop the clock until someone closes it.
             store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
-            Runner = new HeadlessRunner(new EngineOptions { Seed = seed, Store = store });
+            Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = store });
             // The game's own pictures: their sizes decide what the view culls.
             var scene = Runner.Context.Scenes.CreateScene(GameScene.Name);
             World = GameScene.Build(scene, GameHarness.RealContent.Value);

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Skystep.ArtGen.Catalog;
 using Skystep.ArtGen.Toolkit;
+using Skystep.Game;
 
 namespace Skystep.ArtGen.Families;
 
@@ -17,39 +18,21 @@ public static class AnimalArt
     private const float FaceCentreBelowMonster = 0.36f;
     private const float ShadowWidth = 0.6f;
 
-    /// <summary>Body offsets (left facing +y, right facing +x) by body name, in world units.</summary>
-    public static readonly IReadOnlyDictionary<string, (float Lx, float Ly, float Rx, float Ry)> Offsets = new Dictionary<string, (float Lx, float Ly, float Rx, float Ry)>
-    {
-        ["mr_vorel_duck"] = (-0.054f, -0.108f, 0.038f, -0.108f),
-        ["mr_vorel_duck_01"] = (-0.054f, -0.108f, 0.038f, -0.108f),
-        ["mr_vorel_blackduck"] = (-0.046f, -0.142f, 0.072f, -0.125f),
-        ["mr_vorel_blackduck_01"] = (-0.046f, -0.142f, 0.072f, -0.125f),
-        ["mr_vorel_chick"] = (-0.046f, -0.142f, 0.072f, -0.125f),
-        ["mr_vorel_chick_01"] = (-0.046f, -0.142f, 0.072f, -0.125f),
-        ["mr_vorel_cow"] = (-0.005f, -0.023f, 0.029f, -0.04f),
-        ["mr_vorel_cow_01"] = (-0.013f, -0.066f, 0.004f, -0.074f),
-        ["mr_vorel_dog"] = (-0.064f, 0.027f, 0.095f, 0.002f),
-        ["mr_vorel_dog_01"] = (-0.064f, 0.027f, 0.095f, 0.002f),
-        ["mr_vorel_goose"] = (-0.082f, -0.099f, 0.077f, -0.099f),
-        ["mr_vorel_goose_01"] = (-0.082f, -0.099f, 0.077f, -0.099f),
-        ["mr_vorel_horse"] = (-0.066f, 0.06f, 0.127f, 0.06f),
-        ["mr_vorel_horse_01"] = (-0.066f, 0.085f, 0.077f, 0.102f),
-        ["mr_vorel_horse_02"] = (-0.066f, 0.085f, 0.077f, 0.102f),
-        ["mr_vorel_pig"] = (0.051f, -0.091f, -0.041f, -0.074f),
-        ["mr_vorel_pig_01"] = (-0.092f, -0.066f, 0.084f, -0.066f),
-        ["mr_vorel_pig_02"] = (-0.092f, -0.066f, 0.084f, -0.066f),
-        ["mr_vorel_pig_03"] = (-0.092f, -0.066f, 0.084f, -0.066f),
-        ["mr_vorel_rabbit"] = (-0.017f, -0.125f, 0.033f, -0.1f),
-        ["mr_vorel_rabbit_01"] = (-0.017f, -0.125f, 0.033f, -0.1f),
-        ["mr_vorel_sheep"] = (-0.076f, 0.018f, 0.058f, -0.016f),
-    };
+    /// <summary>Body offsets (left facing +y, right facing +x) by body name, in world units: the game's monster kind table's.</summary>
+    public static readonly IReadOnlyDictionary<string, (float Lx, float Ly, float Rx, float Ry)> Offsets =
+        MonsterKindTable.Game.Kinds.SelectMany(k => k.Looks).ToDictionary(l => l.Body, l => (l.Left.X, l.Left.Y, l.Right.X, l.Right.Y));
 
     public static IReadOnlyList<AnimalLook> Paint(SpriteCatalog catalog)
     {
         var looks = new List<AnimalLook>();
         foreach (var design in AnimalRoster.Looks)
         {
-            var (lx, ly, rx, ry) = Offsets[design.Name];
+            if (!Offsets.TryGetValue(design.Name, out var offsets))
+            {
+                throw new InvalidOperationException($"The animal {design.Name} is drawn but no kind of the monster kind table wears it.");
+            }
+
+            var (lx, ly, rx, ry) = offsets;
             // One pivot must serve both facings: the feet sit halfway between what each offset asks for.
             float feetRight = (rx - lx) / 2, feetBelow = FaceCentreBelowMonster + (ly + ry) / 2;
             var pivot = new SKPoint(FeetX - feetRight * Ppu, FeetY - feetBelow * Ppu);
@@ -72,29 +55,19 @@ public static class AnimalArt
         return looks;
     }
 
-    /// <summary>Looks of the ten monster kinds, later (faster) kinds bigger and wilder; index 0 unused.</summary>
+    /// <summary>Looks of the monster kinds of the game's table, later (faster) kinds bigger and wilder; index 0 unused.</summary>
     public static IReadOnlyList<MonsterKind?> Kinds(IReadOnlyList<AnimalLook> looks)
     {
-        string[][] byKind =
-        [
-            ["mr_vorel_chick", "mr_vorel_chick_01"],
-            ["mr_vorel_duck", "mr_vorel_duck_01"],
-            ["mr_vorel_rabbit", "mr_vorel_rabbit_01"],
-            ["mr_vorel_blackduck", "mr_vorel_blackduck_01"],
-            ["mr_vorel_goose", "mr_vorel_goose_01"],
-            ["mr_vorel_dog", "mr_vorel_dog_01"],
-            ["mr_vorel_pig", "mr_vorel_pig_01", "mr_vorel_pig_02"],
-            ["mr_vorel_sheep", "mr_vorel_pig_03"],
-            ["mr_vorel_cow", "mr_vorel_cow_01"],
-            ["mr_vorel_horse", "mr_vorel_horse_01", "mr_vorel_horse_02"],
-        ];
+        var byKind = MonsterKindTable.Game.Kinds.Select(k => k.Looks.Select(l => l.Body).ToArray());
         var lookup = looks.ToDictionary(l => l.Body);
         var kinds = new List<MonsterKind?> { null };
         foreach (var names in byKind)
         {
             kinds.Add(new MonsterKind(names.Select(n =>
             {
-                var look = lookup[n];
+                var look = lookup.TryGetValue(n, out var drawn)
+                    ? drawn
+                    : throw new InvalidOperationException($"The monster kind table has the body {n}, but no animal is drawn for it: add one to {nameof(AnimalRoster)}.");
                 var (lx, _, rx, _) = Offsets[n];
                 // The shadow sits under the feet, which land on the top-face centre.
                 return new MonsterLook(n, [R((lx + rx) / 2), -FaceCentreBelowMonster], look.ShadowScale, look.FaceOffset);

@@ -1,10 +1,11 @@
 using SkiaSharp;
 using Skystep.ArtGen.Catalog;
+using Skystep.Game;
 
 namespace Skystep.ArtGen.Families;
 
 /// <summary>
-/// The 17 playable characters: a large front picture for the shop (interface pixels) and a
+/// The playable characters of the game's character table: a large front picture for the shop (interface pixels) and a
 /// back picture for play (world units). The back picture's pivot is set from the character's
 /// body offset so its feet land on the top-face centre of the tile it stands on.
 /// </summary>
@@ -25,8 +26,10 @@ public static class CharacterArt
     public static IReadOnlyList<CharacterPlacement> Paint(SpriteCatalog catalog)
     {
         var placements = new List<CharacterPlacement>();
-        foreach (var (look, bx, by) in CharacterRoster.All)
+        foreach (var row in CharacterTable.Game.Rows)
         {
+            var look = CharacterRoster.For(row.Key);
+            var (bx, by) = (row.BodyOffset.X, row.BodyOffset.Y);
             string front = $"char_front_{look.Key}", back = $"char_back_{look.Key}";
             catalog.Ui("characters", front, FrontW, FrontH, 3f, p =>
             {
@@ -37,7 +40,7 @@ public static class CharacterArt
             // Feet sit (−bx) right of and (0.66 + by) below the pivot.
             var pivot = new SKPoint(BackFeetX + bx * Ppu, BackFeetY - (FeetBelowPlayer + by) * Ppu);
             catalog.World("characters", back, BackW, BackH, pivot, 3f, p => Draw(p, look, false, BackFeetX, BackFeetY, BackScale));
-            placements.Add(new CharacterPlacement(look.Name, front, back, [bx, by], [-bx, MathF.Round(-(FeetBelowPlayer + by), 3)]));
+            placements.Add(new CharacterPlacement(row.Name, front, back, [bx, by], [-bx, MathF.Round(-(FeetBelowPlayer + by), 3)]));
         }
         catalog.World("characters", "player_shadow", 160, 64, new SKPoint(80, 32), 0, p => p.SoftShadow(80, 32, 62, 20, 0.5f));
         return placements;
