@@ -68,6 +68,13 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
             Assert.All(entries.Keys, name => Assert.StartsWith(top, name));
             Assert.DoesNotContain(entries.Keys, name => name.EndsWith(".pdb", StringComparison.Ordinal));
         }
+
+        foreach (var runtime in new[] { "osx-x64", "osx-arm64" })
+        {
+            var plist = build.ZipText(runtime, "Skystep.app/Contents/Info.plist");
+            Assert.Contains($"<key>CFBundleShortVersionString</key>\n  <string>{GameVersion.Version}</string>", plist);
+            Assert.Contains("<key>CFBundleExecutable</key>\n  <string>Skystep</string>", plist);
+        }
     }
 
     [ReleaseFact]

@@ -63,6 +63,14 @@ public sealed class ReleaseBuild : IDisposable
         Assert.True(BuildResult.ExitCode == 0, $"tools/release.sh failed ({BuildResult.ExitCode}):\n{BuildResult.Output}\n{BuildResult.Errors}");
     }
 
+    /// <summary>The text of one file inside a .zip archive.</summary>
+    public string ZipText(string runtime, string entry)
+    {
+        using var zip = ZipFile.OpenRead(ArchivePath(runtime));
+        using var reader = new StreamReader((zip.GetEntry(FolderName(runtime) + "/" + entry) ?? throw new FileNotFoundException(entry)).Open());
+        return reader.ReadToEnd();
+    }
+
     /// <summary>Every entry of an archive, folders ending in '/', with whether it may be run.</summary>
     public IReadOnlyDictionary<string, bool> Entries(string runtime)
     {
