@@ -80,6 +80,7 @@ internal static class DesktopHost
             GameLaunchOptions.Language = launch.Language;
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
@@ -91,7 +92,8 @@ internal static class DesktopHost
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            if (!settingsFile.Save(window.CurrentSettings(), out var saveProblem))
+            // The server address is the player's to edit in the file; it is kept as the file had it.
+            if (!settingsFile.Save(window.CurrentSettings() with { PromoServer = remembered.PromoServer }, out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }

@@ -26,6 +26,9 @@ internal static class CommandLineParser
           --host-socket PATH       let an outside program be the host through a Unix socket made at PATH
                                    (private to this user); one message a line both ways, incoming lines
                                    "OBJECT METHOD ARGUMENT" (default: off, the built-in host stands in)
+          --promo-server URL       ask this cross-promotion server (http or https) for install tasks once
+                                   a launch (default: promoServer in desktop-settings.json; none: nothing
+                                   is sent)
           --version                print the game's version and end
           --help                   show this text
 
@@ -85,7 +88,7 @@ internal static class CommandLineParser
     }
 
     private static bool IsValueOption(string name) => name is
-        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after" or "--scene" or "--host-socket";
+        "--seed" or "--data-dir" or "--language" or "--window" or "--script" or "--screenshot" or "--quit-after" or "--scene" or "--host-socket" or "--promo-server";
 
     private static bool TryApply(string name, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots, out string error)
     {
@@ -143,6 +146,12 @@ internal static class CommandLineParser
                 return true;
             case "--host-socket":
                 error = "--host-socket needs a path for the socket.";
+                return false;
+            case "--promo-server" when !string.IsNullOrWhiteSpace(value):
+                options = options with { PromoServer = value };
+                return true;
+            case "--promo-server":
+                error = "--promo-server needs the server's address.";
                 return false;
             case "--quit-after" when TryParseFrame(value, out var frame):
                 options = options with { QuitAfterFrame = frame };

@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
     /// <summary>A Unix socket through which an outside program is the host; none: the built-in stand-in.</summary>
     public string? HostSocketPath { get; init; }
 
+    /// <summary>The cross-promotion server's base address, over the settings file's; none: the file's, if any.</summary>
+    public string? PromoServer { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }

@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Skystep.Desktop;
 
-/// <summary>The window's place between launches: its windowed size and position (screen units) and its mode.</summary>
+/// <summary>
+/// The window's place between launches (its windowed size and position in screen units, and its mode), and the
+/// player's own cross-promotion server, which the game never writes.
+/// </summary>
 internal sealed record DesktopSettings
 {
     public int? Width { get; init; }
@@ -14,6 +17,9 @@ internal sealed record DesktopSettings
     public int? Y { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>The cross-promotion server's base address; none: nothing is sent.</summary>
+    public string? PromoServer { get; init; }
 
     public static DesktopSettings Defaults { get; } = new();
 

@@ -1,6 +1,6 @@
 namespace Skystep.Engine;
 
-/// <summary>Which addresses may be handed to the system browser: absolute http and https ones, nothing else.</summary>
+/// <summary>Which addresses the browser may open and web requests may go to: absolute http and https ones, nothing else.</summary>
 public static class WebAddress
 {
     /// <summary>

@@ -29,7 +29,7 @@ public sealed class WebRequest : IRoutineWait
     public static WebRequest Get(string url)
     {
         var context = EngineContext.Current;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryParse(url, out _))
         {
             return new WebRequest(url, Task.FromException<string>(new ArgumentException($"'{url}' is not an http or https address.")));
         }

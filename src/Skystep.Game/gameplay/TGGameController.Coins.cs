@@ -63,18 +63,9 @@ public partial class TGGameController
             return;
         }
 
-        switch (RONativeBridge.Instance.CallFromHost("systemLanguage", string.Empty))
-        {
-            case "cn":
-                PopCentredNotice("提示", "观看视频，可获得礼包");
-                break;
-            case "tw":
-                PopCentredNotice("提示", "觀看視頻，可獲得禮包");
-                break;
-            default:
-                PopCentredNotice("Tips", "Get Gift For Free");
-                break;
-        }
+        var (title, tip) = GiftVideoTip.For(
+            RONativeBridge.Instance.CallFromHost("systemLanguage", string.Empty), EngineContext.Current.Device.SystemLanguageTag);
+        PopCentredNotice(title, tip);
 
         TintGiftButton(GiftLockedColor);
     }

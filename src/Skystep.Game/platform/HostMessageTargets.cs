@@ -9,6 +9,9 @@ public static class HostMessageTargets
     public const string HostHelperName = "HostHelper";
     public const string ReceiverName = "ReciveAndroidMsgUtil";
     public const string SenderName = "SendMsgAndroidUtil";
+    public const string AdsNoticeName = "IsAds";
+    public const string InterfaceName = "UI";
+    public const string GameControllerName = "GameController";
 
     /// <summary>The reward grant, sent to the receiver with the key of the video request.</summary>
     public const string GrantMessage = "GetAndroidMsg";
@@ -25,6 +28,11 @@ public static class HostMessageTargets
             "Host_AddFriendsCallBack", "Host_PhoneStateCallBack", "Host_SetDebugCallBack", "Host_ShowRecommend", "Close",
         },
         [ReceiverName] = new HashSet<string>(StringComparer.Ordinal) { GrantMessage, "CustomReward" },
+        [AdsNoticeName] = new HashSet<string>(StringComparer.Ordinal) { "CloseAdsWin" },
+        [InterfaceName] = new HashSet<string>(StringComparer.Ordinal) { "AD", "OPEN", "CLOSE" },
+
+        // The native side's word on screen recording, to the game controller.
+        [GameControllerName] = new HashSet<string>(StringComparer.Ordinal) { "RefreshRecordHasFile", "RecordFailed" },
     };
 
     public static bool Accepts(string objectName, string method) =>

@@ -14,8 +14,9 @@ public static class GameInterfaceBuilder
 {
     public static SceneObject Create(ContentCatalogue content, TGGameController game)
     {
-        var root = SceneObject.CreateDetached("UI", isRect: true);
+        var root = SceneObject.CreateDetached(HostMessageTargets.InterfaceName, isRect: true);
         var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<UI>();
         root.AddComponent<CanvasScaler>();
         canvas.WorldCamera = InterfaceCamera(root);
         game.uiTransform = root;

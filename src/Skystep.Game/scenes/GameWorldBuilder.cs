@@ -47,7 +47,7 @@ public static class GameWorldBuilder
     private static (TGGameController Run, TGObjectReplacer Themes) BuildRun(
         ContentCatalogue content, TGMapController map, TGPlayer player, TGGameCam gameCam)
     {
-        var runObject = SceneObject.CreateDetached("GameController");
+        var runObject = SceneObject.CreateDetached(HostMessageTargets.GameControllerName);
         var run = runObject.AddComponent<TGGameController>();
         run.map = map;
         run.player = player;

@@ -9,7 +9,7 @@ namespace Skystep.Game;
 /// The home screen the scene opens on: the logo (at "UI/HomeLayer/logoscene", its picture the first child), the
 /// coin panel, the best or last score with its new-best label and laurels, the play button, the buttons down both
 /// sides (gift, video coins, shop, home building) and along the bottom (settings, how to play, about), and the
-/// hint that a tap on either side starts.
+/// hint that a tap on either side starts. Its first appearance in a launch starts the cross-promotion check.
 /// </summary>
 public static class HomeLayerBuilder
 {
@@ -28,6 +28,7 @@ public static class HomeLayerBuilder
         var layer = Stretched(root, "HomeLayer");
         layer.AddComponent<CanvasGroup>();
         game.homeLayer = layer;
+        layer.AddComponent<TGKestroCheck>().kestro = ROKestroHandler.Instance;
 
         var logo = Rect(layer, LogoObjectName, Top, new Vector2(0f, -330f), new Vector2(1040f, 380f));
         Picture(Rect(logo, "Logo", Centre, Vector2.Zero, new Vector2(1040f, 380f)), content.Sprite(ContentNames.Logo));

@@ -47,8 +47,9 @@ public static class HomeParts
     }
 
     /// <summary>
-    /// A menu window, hidden: its own canvas (the stack sorts it), a canvas group (the stack fades it), the board,
-    /// and the caption of <paramref name="titlePhrase"/> on the ribbon. Returns the window; children go on it.
+    /// A menu window, hidden: its own canvas (the stack sorts it), a canvas group (the stack fades it), a layout
+    /// adjuster (it fits the menu to wide screens), the board, and the caption of <paramref name="titlePhrase"/> on
+    /// the ribbon. Returns the window; children go on it.
     /// </summary>
     public static SceneObject MenuWindow(SceneObject root, string name, Sprite board, string titlePhrase)
     {
@@ -56,6 +57,8 @@ public static class HomeParts
         window.RectTransform!.SizeDelta = board.Size;
         window.AddComponent<Canvas>();
         window.AddComponent<CanvasGroup>();
+        // Screens wider than the layout's get the menu smaller.
+        window.AddComponent<ROLayoutAdjuster>();
         WindowParts.Picture(window, "Board", board, Vector2.Zero);
         var ribbonSize = new Vector2(600f, 100f);
         var title = WindowParts.Caption(

@@ -6,7 +6,7 @@ namespace Skystep.Game;
 
 /// <summary>
 /// The game scene's host-facing objects, under the names the host addresses: the callbacks' <see cref="HostHelper"/>
-/// with its no-video notice, the reward receiver and the message sender.
+/// with its no-video notice, the notice's close target <see cref="IsAds"/>, the reward receiver and the message sender.
 /// </summary>
 public static class HostObjectsBuilder
 {
@@ -15,10 +15,19 @@ public static class HostObjectsBuilder
 
     public static void Build(Scene scene, SceneObject interfaceRoot, ContentCatalogue content, IHostGame game)
     {
+        var notice = NoVideoNotice(interfaceRoot, content);
         var helper = SceneObject.CreateDetached(HostMessageTargets.HostHelperName).AddComponent<HostHelper>();
-        helper.AdWin = NoVideoNotice(interfaceRoot, content);
+        helper.AdWin = notice;
         helper.game = game;
         scene.AddRoot(helper.SceneObject);
+        var ads = scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.AdsNoticeName)).AddComponent<IsAds>();
+        ads.isAdWin = notice;
+        // A tap on the board puts the notice away before its second is up.
+        var board = notice.FindChild("Board")!.GetComponent<Image>()!;
+        board.RaycastTarget = true;
+        var close = notice.AddComponent<Button>();
+        close.TargetGraphic = board;
+        close.OnClick.AddListener(ads.CloseAdsWin);
         scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.ReceiverName)).AddComponent<ReciveAndroidMsgUtil>();
         scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.SenderName)).AddComponent<SendMsgAndroidUtil>();
     }
@@ -32,7 +41,7 @@ public static class HostObjectsBuilder
         var canvas = notice.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = NoVideoSortingOrder;
-        Picture(notice, "Board", board, Vector2.Zero, size).RaycastTarget = false;
+        Picture(notice, "Board", board, Vector2.Zero, size);
         // The ribbon carries the reward's coin; the cream face the words.
         Picture(notice, "Icon", content.Sprite(ContentNames.CoinIcon), new Vector2(0f, size.Y * 0.37f), new Vector2(110f)).RaycastTarget = false;
         var text = Body(notice, "Text", string.Empty, new Vector2(0f, -size.Y * 0.06f), new Vector2(700f, size.Y * 0.55f), 48f);

@@ -17,6 +17,12 @@ public static class MenuBuilders
         game.settingsLayer = Settings(root, content, game);
         game.aboutusLayer = About(root, content, game);
         game.pauseLayer = Pause(root, content, game);
+        foreach (var menu in new[] { game.settingsLayer, game.aboutusLayer, game.pauseLayer })
+        {
+            // The window stack sizes these afresh at every show; the adjuster's own pass at the first show would
+            // size them a second time, so it only places them.
+            menu.GetComponent<ROLayoutAdjuster>()!.adjustSize = false;
+        }
     }
 
     private static SceneObject Settings(SceneObject root, ContentCatalogue content, TGGameController game)
@@ -34,6 +40,7 @@ public static class MenuBuilders
         DarkCaption(music.SceneObject);
         CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)
             .OnClick.AddListener(game.SettingButtonCloseTapped);
+        SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
 

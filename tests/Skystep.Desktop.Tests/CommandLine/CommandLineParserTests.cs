@@ -18,7 +18,7 @@ public sealed class CommandLineParserTests
         [
             "--seed", "42", "--data-dir", "/tmp/d", "--language", "english", "--window", "600x1100", "--fullscreen",
             "--script", "in.txt", "--screenshot", "30:a.png", "--screenshot", "90:/tmp/b c.png", "--quit-after", "91",
-            "--host-socket", "/tmp/skystep-host.sock",
+            "--host-socket", "/tmp/skystep-host.sock", "--promo-server", "http://127.0.0.1:8080/",
         ];
 
         Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
@@ -32,6 +32,7 @@ public sealed class CommandLineParserTests
         Assert.Equal([new ScreenshotRequest(30, "a.png"), new ScreenshotRequest(90, "/tmp/b c.png")], options.Screenshots);
         Assert.Equal(91L, options.QuitAfterFrame);
         Assert.Equal("/tmp/skystep-host.sock", options.HostSocketPath);
+        Assert.Equal("http://127.0.0.1:8080/", options.PromoServer);
         Assert.False(options.ShowHelp);
     }
 
@@ -74,6 +75,7 @@ public sealed class CommandLineParserTests
     [InlineData("--seed 18446744073709551616", "--seed needs a whole number")]
     [InlineData("--language French", "--language is Chinese or English")]
     [InlineData("--host-socket", "--host-socket needs a value")]
+    [InlineData("--promo-server", "--promo-server needs a value")]
     [InlineData("--window 600", "--window needs a size")]
     [InlineData("--window 600x", "--window needs a size")]
     [InlineData("--window 99x600", "--window needs a size")]

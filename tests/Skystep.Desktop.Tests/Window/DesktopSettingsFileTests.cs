@@ -18,6 +18,21 @@ public sealed class DesktopSettingsFileTests : IDisposable
         Assert.False(File.Exists(file.FilePath + ".tmp"));
     }
 
+    [Fact]
+    public void The_players_promotion_server_is_read_from_the_file_under_its_own_name()
+    {
+        Directory.CreateDirectory(folder);
+        var file = new DesktopSettingsFile(folder);
+        File.WriteAllText(file.FilePath, "{ \"width\": 540, \"promoServer\": \"http://127.0.0.1:8080/\" }");
+
+        var loaded = file.Load(out var problem);
+
+        Assert.Null(problem);
+        Assert.Equal("http://127.0.0.1:8080/", loaded.PromoServer);
+        Assert.True(file.Save(loaded with { Width = 600 }, out _));
+        Assert.Contains("\"promoServer\": \"http://127.0.0.1:8080/\"", File.ReadAllText(file.FilePath));
+    }
+
     [Theory]
     [InlineData("{ \"width\": 540, \"height\": ")] // cut short
     [InlineData("not json at all")]

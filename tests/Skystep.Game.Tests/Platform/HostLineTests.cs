@@ -13,6 +13,12 @@ public sealed class HostLineTests
     [InlineData("HostHelper Host_NoticeCallBack ", "HostHelper", "Host_NoticeCallBack", "")]
     [InlineData("ReciveAndroidMsgUtil GetAndroidMsg RewardGetCoin", "ReciveAndroidMsgUtil", "GetAndroidMsg", "RewardGetCoin")]
     [InlineData("ReciveAndroidMsgUtil CustomReward m5", "ReciveAndroidMsgUtil", "CustomReward", "m5")]
+    [InlineData("IsAds CloseAdsWin", "IsAds", "CloseAdsWin", "")]
+    [InlineData("UI AD", "UI", "AD", "")]
+    [InlineData("UI OPEN x", "UI", "OPEN", "x")]
+    [InlineData("UI CLOSE", "UI", "CLOSE", "")]
+    [InlineData("GameController RefreshRecordHasFile yes", "GameController", "RefreshRecordHasFile", "yes")]
+    [InlineData("GameController RecordFailed", "GameController", "RecordFailed", "")]
     public void A_line_naming_a_host_message_is_delivered_with_the_rest_as_its_argument(string line, string objectName, string method, string argument)
     {
         var parsed = HostLineParser.Parse(line);
@@ -25,7 +31,11 @@ public sealed class HostLineTests
     [InlineData("", "needs an object and a message")]
     [InlineData("HostHelper", "needs an object and a message")]
     [InlineData(" HostHelper Close", "needs an object and a message")]
-    [InlineData("UI SetActive false", "unknown object \"UI\"")]
+    [InlineData("UI SetActive false", "unknown message \"SetActive\" for UI")]
+    [InlineData("IsAds Destroy x", "unknown message \"Destroy\" for IsAds")]
+    [InlineData("isads CloseAdsWin", "unknown object \"isads\"")]
+    [InlineData("GameController PauseButtonTapped x", "unknown message \"PauseButtonTapped\" for GameController")]
+    [InlineData("GameController Host_SetDebugCallBack false", "unknown message \"Host_SetDebugCallBack\" for GameController")]
     [InlineData("hosthelper Close", "unknown object \"hosthelper\"")] // names are exact
     [InlineData("TGGameController PauseButtonTapped x", "unknown object")]
     [InlineData("HostHelper Destroy x", "unknown message \"Destroy\" for HostHelper")]

@@ -66,6 +66,20 @@ public sealed class HostSocketTests : IDisposable
     }
 
     [Fact]
+    public void The_advertising_notice_closes_from_the_program_while_other_messages_to_it_are_refused()
+    {
+        var scene = runner.Context.Scenes.ActiveScene!;
+        var notice = scene.AddRoot(SceneObject.CreateDetached("Notice"));
+        scene.AddRoot(SceneObject.CreateDetached(HostMessageTargets.AdsNoticeName)).AddComponent<IsAds>().isAdWin = notice;
+
+        Write("IsAds SetActive true\n");
+        Write("IsAds CloseAdsWin\n");
+
+        Assert.True(RunUntil(() => !notice.ActiveSelf));
+        Assert.Contains(runner.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("unknown message \"SetActive\" for IsAds", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_path_that_exists_is_never_taken_over()
     {
         var taken = Path.Combine(folder, "taken");
