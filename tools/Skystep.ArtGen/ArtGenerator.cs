@@ -57,6 +57,8 @@ public static class ArtGenerator
         using var face = SKTypeface.FromFile(ReviewFont) ?? throw new FileNotFoundException("Review font missing (Debian fonts-dejavu-core).", ReviewFont);
         ContactSheet.Write(Path.Combine(root, "docs", "contact-sheet.png"), catalog.Sprites, face);
         ArtPreview.Write(Path.Combine(root, "docs", "art-preview.png"), catalog, animalLooks, characters, scenery);
+        CharacterSheet.Write(Path.Combine(root, "docs", "characters.png"), catalog, characters, face);
+        SilhouetteSheet.Write(Path.Combine(root, "docs", "silhouettes.png"), catalog, characters, face);
         // The program's icon lives apart from the sprites: the game never draws it, desktops and installers read it.
         IconFiles.Write(Path.Combine(root, "assets", "icon"));
         Console.WriteLine($"Painted {catalog.Sprites.Count} pictures into {sprites}, and the icon into assets/icon");

@@ -50,7 +50,7 @@ internal static class BackgroundTune
             AddChords(song, Chords[bar % Chords.Length], start);
             AddDrums(song, bar, start);
         }
-        song.NormalisePeak(-3);
+        Levelling.IntegratedTo(song, Levelling.MusicLufs);
         return song;
     }
 

@@ -1,12 +1,16 @@
 namespace Skystep.SoundGen;
 
 /// <summary>
-/// The one-shot effects. Each is short, starts and ends at silence, and is levelled by its peak:
-/// sounds that repeat fast (hops) sit lower than the rare rewards.
+/// The one-shot effects. Each is short, starts and ends at silence, and is levelled to one loudness
+/// (<see cref="Levelling.EffectLufs"/>); only the player's hop, which repeats several times a second, sits a
+/// little under the rest.
 /// </summary>
 internal static class EffectRecipes
 {
     public const int Rate = 44100;
+
+    /// <summary>How far the hop sits under the other effects, in LU.</summary>
+    public const double HopUnder = 3;
 
     /// <summary>The player's hop: a soft upward "boop" with a breath of air, quiet because it repeats several times a second.</summary>
     public static Signal Jump()
@@ -14,7 +18,7 @@ internal static class EffectRecipes
         var clip = new Signal(Rate, 0.14);
         clip.Mix(Instruments.Blip(Rate, 330, 640, 0.07, 0.14, 0.035, octave: 0.15), 0);
         clip.Mix(Instruments.Noise(Rate, 0.06, 11, FilterOutput.LowPass, 0.7, _ => 1500, t => Envelope.Percussive(t, 0.002, 0.015)), 0, 0.25);
-        return Finish(clip, peakDecibels: -10, fadeOut: 0.02);
+        return Finish(clip, fadeOut: 0.02, lufs: Levelling.EffectLufs - HopUnder);
     }
 
     /// <summary>A small animal's hop: a higher, lighter "pip" with a little wobble.</summary>
@@ -26,7 +30,7 @@ internal static class EffectRecipes
             var hz = Envelope.Glide(t, 620, 1050, 0.05) * (1 + 0.03 * Math.Sin(2 * Math.PI * 30 * t));
             return oscillator.Harmonics(hz, 3, n => n == 1 ? 1 : 0.12 / n) * Envelope.Percussive(t, 0.003, 0.03);
         });
-        return Finish(clip, peakDecibels: -11, fadeOut: 0.02);
+        return Finish(clip, fadeOut: 0.02);
     }
 
     /// <summary>An animal knocked off: a wood-block "bonk" on a click of a pop, then a springy "boing".</summary>
@@ -50,7 +54,7 @@ internal static class EffectRecipes
             return spring.Sine(hz) * Envelope.Percussive(t, 0.01, 0.08);
         });
         clip.Mix(boing, 0.02, 0.6);
-        return Finish(clip, peakDecibels: -4, fadeOut: 0.04);
+        return Finish(clip, fadeOut: 0.04);
     }
 
     /// <summary>A tombstone lands: a soft low thud, then a little bell.</summary>
@@ -60,7 +64,7 @@ internal static class EffectRecipes
         clip.Mix(Instruments.Kick(Rate, 0.3, 120, 48, 0.08), 0);
         clip.Mix(Instruments.Noise(Rate, 0.15, 37, FilterOutput.LowPass, 0.7, _ => 350, t => Envelope.Percussive(t, 0.002, 0.04)), 0, 0.8);
         clip.Mix(Instruments.Bell(Rate, 1568, 0.5, 0.16, ratio: 1.41, index: 1.5), 0.06, 0.3);
-        return Finish(clip, peakDecibels: -4, fadeOut: 0.05);
+        return Finish(clip, fadeOut: 0.05);
     }
 
     /// <summary>The player dies: a toy horn's "wah, waaah", the second falling with a growing wobble.</summary>
@@ -69,7 +73,7 @@ internal static class EffectRecipes
         var clip = new Signal(Rate, 0.84);
         clip.Mix(Wah(0.24, t => Envelope.Glide(t, 349, 330, 0.2)), 0);
         clip.Mix(Wah(0.56, t => Envelope.Glide(t, 330, 220, 0.5) * (1 + 0.03 * Math.Min(1, t / 0.3) * Math.Sin(2 * Math.PI * 6.5 * t))), 0.26);
-        return Finish(clip, peakDecibels: -5, fadeOut: 0.04);
+        return Finish(clip, fadeOut: 0.04);
     }
 
     /// <summary>A coin: the classic bright two-note chime, a short B and a ringing E above it.</summary>
@@ -78,7 +82,7 @@ internal static class EffectRecipes
         var clip = new Signal(Rate, 0.43);
         clip.Mix(Chime(987.77, 0.09, t => Envelope.AttackHoldRelease(t, 0.002, 0.06, 0.025)), 0);
         clip.Mix(Chime(1318.51, 0.35, t => Envelope.Percussive(t, 0.002, 0.11)), 0.075);
-        return Finish(clip, peakDecibels: -6, fadeOut: 0.04);
+        return Finish(clip, fadeOut: 0.04);
     }
 
     /// <summary>A purchase: a happy plucked arpeggio up a major chord, topped with a sparkle.</summary>
@@ -92,7 +96,7 @@ internal static class EffectRecipes
             clip.Mix(Instruments.Pluck(Rate, notes[i], last ? 0.42 : 0.3, last ? 0.25 : 0.12), i * 0.07, last ? 0.9 : 0.7);
         }
         clip.Mix(Instruments.Bell(Rate, 2093, 0.35, 0.1, ratio: 2, index: 1), 0.33, 0.2);
-        return Finish(clip, peakDecibels: -4, fadeOut: 0.06);
+        return Finish(clip, fadeOut: 0.06);
     }
 
     /// <summary>A window pops up: a light airy swish ending in a small pop.</summary>
@@ -101,7 +105,7 @@ internal static class EffectRecipes
         var clip = new Signal(Rate, 0.22);
         clip.Mix(Instruments.Noise(Rate, 0.16, 41, FilterOutput.BandPass, 1.2, t => Envelope.Glide(t, 700, 4000, 0.14), t => Envelope.Swell(t, 0.16, 0.6)), 0, 0.8);
         clip.Mix(Instruments.Blip(Rate, 500, 950, 0.03, 0.1, 0.02), 0.1, 0.7);
-        return Finish(clip, peakDecibels: -6, fadeOut: 0.03);
+        return Finish(clip, fadeOut: 0.03);
     }
 
     /// <summary>Fever starts: a rising whoosh with a riser under it and bell sparkles climbing a pentatonic scale.</summary>
@@ -121,7 +125,7 @@ internal static class EffectRecipes
             var at = 0.1 + i * 0.075 + jitter.Between(-0.015, 0.015);
             clip.Mix(Instruments.Bell(Rate, sparkles[i], 0.25, 0.06, ratio: 2, index: 1), at, 0.18);
         }
-        return Finish(clip, peakDecibels: -3, fadeOut: 0.08);
+        return Finish(clip, fadeOut: 0.08);
     }
 
     private static Signal Wah(double length, Func<double, double> pitchAt)
@@ -142,10 +146,10 @@ internal static class EffectRecipes
             oscillator.Harmonics(hz, 5, n => n switch { 1 => 1, 2 => 0.15, 3 => 0.3, 4 => 0.05, _ => 0.12 }) * levelAt(t));
     }
 
-    private static Signal Finish(Signal clip, double peakDecibels, double fadeOut)
+    private static Signal Finish(Signal clip, double fadeOut, double lufs = Levelling.EffectLufs)
     {
         clip.FadeEdges(0.002, fadeOut);
-        clip.NormalisePeak(peakDecibels);
+        Levelling.ShortTermTo(clip, lufs);
         return clip;
     }
 }

@@ -73,15 +73,10 @@ internal sealed class Signal
         return peak;
     }
 
-    /// <summary>Scales the sound so its loudest sample sits at <paramref name="decibels"/> below full scale.</summary>
-    public void NormalisePeak(double decibels)
+    /// <summary>Makes the sound louder (or quieter, for a negative figure) by <paramref name="decibels"/>.</summary>
+    public void Gain(double decibels)
     {
-        var peak = Peak();
-        if (peak == 0)
-        {
-            return;
-        }
-        var gain = Math.Pow(10, decibels / 20) / peak;
+        var gain = Math.Pow(10, decibels / 20);
         for (var i = 0; i < Length; i++)
         {
             Samples[i] = (float)(Samples[i] * gain);

@@ -99,6 +99,11 @@ public static class ContentNames
     public const string IconBuy = "icon_buy";
     public const string Firework = "firework";
 
+    // The home-building scene's pages: their boards and the plate under each line.
+    public const string WindowMissions = "window_missions";
+    public const string WindowBuild = "window_build";
+    public const string RowPlate = "row_plate";
+
     /// <summary>A plain white picture, for surfaces tinted in code or only there to take the pointer.</summary>
     public const string WhitePixel = "white_pixel";
 

@@ -31,6 +31,13 @@ public partial class TGGameController
     /// <summary>The unlock the last lock scheduled; a new lock replaces it, so every lock gets its full minute.</summary>
     private Routine? pendingGoldUnlock;
 
+    /// <summary>The game time at which the pending unlock runs.</summary>
+    private double goldUnlockTime;
+
+    /// <summary>Seconds of game time until the gift is back; 0 while it is available or no unlock of this scene waits.</summary>
+    public float GiftSecondsLeft =>
+        bGetGold || pendingGoldUnlock is not { IsRunning: true } ? 0f : (float)Math.Max(0d, goldUnlockTime - Time.TimeSinceStart);
+
     public void RewardCoins()
     {
         AddCoin(coinsToReward);
@@ -77,6 +84,7 @@ public partial class TGGameController
         TintGiftButton(GiftLockedColor);
         pendingGoldUnlock?.Stop();
         pendingGoldUnlock = Invoke(UnLockGetGold, GiftCooldownSeconds);
+        goldUnlockTime = Time.TimeSinceStart + GiftCooldownSeconds;
     }
 
     public void UnLockGetGold()

@@ -5,9 +5,10 @@ namespace Skystep.Game;
 
 /// <summary>
 /// The small views of the controller that the parts below it are handed (monsters, the player, the shop, the
-/// switches, the host's callbacks, the window stack), so none of them reaches up for the whole game scene.
+/// switches, the host's callbacks, the window stack, the home screen's motions), so none of them reaches up for
+/// the whole game scene.
 /// </summary>
-public partial class TGGameController : IMonsterRun, IPlayerRun, IShopOwner, ISoundSettings, IHostGame, IWindowHost
+public partial class TGGameController : IMonsterRun, IPlayerRun, IShopOwner, ISoundSettings, IHostGame, IWindowHost, IHomeScreen, IGiftCooldown
 {
     private CoinAccount? coinAccount;
 
@@ -37,6 +38,8 @@ public partial class TGGameController : IMonsterRun, IPlayerRun, IShopOwner, ISo
     AudioClip? IShopOwner.BuyDoneClip => cam.buyDoneClip;
 
     bool IHostGame.RunStarted => gameStartTapped;
+
+    bool IHomeScreen.IsShowingHome => !gameStartTapped;
 
     bool IHostGame.PauseOpen => pauseLayer.ActiveSelf;
 

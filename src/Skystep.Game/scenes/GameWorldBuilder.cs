@@ -52,6 +52,7 @@ public static class GameWorldBuilder
         run.map = map;
         run.player = player;
         player.run = run;
+        player.body.SceneObject.AddComponent<TGIdleBob>().home = run;
         run.cam = gameCam;
         run.tileWhiteTapTransform = RunTemplates.TapMark("TapWhite", content.Sprite(ContentNames.TapWhite));
         run.tileFireTapTransform = RunTemplates.TapMark("TapFire", content.Sprite(ContentNames.TapFire));

@@ -31,6 +31,7 @@ public static class HomeLayerBuilder
         layer.AddComponent<TGKestroCheck>().kestro = ROKestroHandler.Instance;
 
         var logo = Rect(layer, LogoObjectName, Top, new Vector2(0f, -330f), new Vector2(1040f, 380f));
+        logo.AddComponent<TGTitleSettle>();
         Picture(Rect(logo, "Logo", Centre, Vector2.Zero, new Vector2(1040f, 380f)), content.Sprite(ContentNames.Logo));
         game.cn_logo = content.Sprite(ContentNames.ChineseLogo);
 
@@ -79,6 +80,14 @@ public static class HomeLayerBuilder
         newBest.SetActive(false);
     }
 
+    /// <summary>The cool-down's seconds over the gift's icon, which the lock darkens.</summary>
+    private static void GiftCountdown(SceneObject gift, TGGameController game)
+    {
+        var countdown = gift.AddComponent<TGGiftCountdown>();
+        countdown.cooldown = game;
+        countdown.label = Label(Rect(gift, "Countdown", Centre, new Vector2(0f, 4f), new Vector2(200f, 90f)), string.Empty, 64f, bold: true);
+    }
+
     private static void Decoration(SceneObject number, string name, Sprite sprite, Vector2 position)
     {
         var obj = Rect(number, name, Centre, position, sprite.Size);
@@ -91,11 +100,13 @@ public static class HomeLayerBuilder
         var play = CaptionButton(
             layer, "PlayButton", content.Sprite(ContentNames.ButtonRectGreen), "PLAY", new Vector2(0f, -440f), new Vector2(520f, 200f));
         play.OnClick.AddListener(game.PlayButtonTapped);
+        play.SceneObject.AddComponent<TGBreathe>();
 
         var gift = RoundButton(layer, "GoldGiftButton", content, ContentNames.ButtonRoundRed, ContentNames.IconGift, Centre,
             new Vector2(-SideColumnX, -60f), "FREE_GIFT", 0.85f);
         gift.OnClick.AddListener(game.GoldGiftButtonClick);
         game.GoldGiftButton = gift.SceneObject;
+        GiftCountdown(gift.SceneObject, game);
         RoundButton(layer, "GetCoinsButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconVideoCoin, Centre,
             new Vector2(-SideColumnX, -330f), "WATCH_VIDEO_FOR_COINS", 0.85f).OnClick.AddListener(game.GetCoinsButtonTapped);
 

@@ -28,6 +28,7 @@ public static class InGameLayerBuilder
         game.gameUIMeat = meat;
 
         game.scoreText = Label(Rect(layer, "Score", Top, new Vector2(0f, -400f), new Vector2(800f, 220f)), "0", 180f, bold: true);
+        game.scoreText.SceneObject.AddComponent<TGLabelPop>();
         game.gameUITopScoreText = Label(Rect(layer, "BestScore", Top, new Vector2(0f, -545f), new Vector2(900f, 80f)), string.Empty, 56f);
         game.gameUICoin = CoinCounter(layer, content);
 

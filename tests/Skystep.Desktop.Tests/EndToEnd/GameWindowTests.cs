@@ -1,8 +1,8 @@
 namespace Skystep.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The real game in a real window: it opens on the home screen over the staircase, the first key starts the run
-/// (the home layer gives way to the run's interface), and nothing fails along the way.
+/// The real game in a real window: it opens on the home screen over the staircase, its title falls into place, the
+/// first key starts the run (the home layer gives way to the run's interface), and nothing fails along the way.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
@@ -37,6 +37,26 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         // The host's trace lines (starting "---") are written at error level by design; nothing else may be.
         Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("[error]", StringComparison.Ordinal) && !line.StartsWith("[error] ---", StringComparison.Ordinal));
         Assert.Contains("Screenshot saved to", log);
+    }
+
+    [WindowFact]
+    public void The_title_falls_into_place_once_the_cover_has_lifted()
+    {
+        // A script, even an empty one, makes the window step at the fixed frame step, so frames are times.
+        var script = Path.Combine(folder, "input.txt");
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(script, ["# no input: the home screen on its own"]);
+
+        var result = WindowProgram.Run(display, folder, Width, Height, "--scene", "game", "--script", script,
+            "--screenshot", $"80:{Shot("falling")}", "--screenshot", $"160:{Shot("settled")}", "--quit-after", "161");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var falling = Picture.Load(Shot("falling"));
+        var settled = Picture.Load(Shot("settled"));
+        // The cover is gone by frame 78; at frame 80 the title is still near the top of its fall, at 160 it rests.
+        Assert.True(falling.ChangedShare(settled, top: 0, bottom: Height / 4) > 0.1, "the title did not move between frames 80 and 160");
+        // The hint along the bottom stands still meanwhile: the change is the title's, not the whole screen's.
+        Assert.True(falling.ChangedShare(settled, top: Height - 80, bottom: Height - 55) < 0.02, "the bottom hint changed too");
     }
 
     public void Dispose()

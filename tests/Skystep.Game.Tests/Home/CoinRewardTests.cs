@@ -86,6 +86,7 @@ public sealed class CoinRewardTests : IDisposable
         var count = Game.homeLayer.GetComponentInChildren<TGCoinsPanel>()!.GetComponentInChildren<Text>()!;
 
         SendMsgAndroidUtil.Instance!.actDict!["RewardGetCoin"]();
+        home.Runner.RunSeconds(TGCoinsPanel.MaxTickSeconds);
 
         Assert.Equal(50, Coins);
         Assert.Equal("50", count.Content);

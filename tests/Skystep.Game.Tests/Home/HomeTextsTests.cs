@@ -77,6 +77,7 @@ public sealed class HomeTextsTests : IDisposable
         Assert.Equal("0", count.Content);
 
         Game.AddCoin(7);
+        home.Runner.RunSeconds(TGCoinsPanel.MaxTickSeconds);
 
         Assert.Equal("7", count.Content);
     }

@@ -43,6 +43,7 @@ public sealed class HostRewardTests : IDisposable
         var panel = run.Runner.Context.Scenes.FindObjectOfType<TGCoinsPanel>()!;
 
         Deliver("Host_PlayVideoADEndCallBack", "1");
+        Runner.RunSeconds(TGCoinsPanel.MaxTickSeconds);
 
         Assert.Equal(60, run.Coins);
         Assert.False(TGGameController.bGetGold, "a coin video locks the gift");

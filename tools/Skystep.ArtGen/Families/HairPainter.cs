@@ -4,63 +4,68 @@ using static Skystep.ArtGen.Families.ChibiPainter;
 
 namespace Skystep.ArtGen.Families;
 
-/// <summary>Hair styles, front and back: a layer behind the head and one over it.</summary>
+/// <summary>
+/// Hair styles, front and back: a layer behind the head and one over it. From behind, hair is
+/// most of what the player sees of a head, so every style has its own outline there.
+/// </summary>
 public static class HairPainter
 {
     public static void Behind(Painter p, CharacterLook c, bool front)
     {
-        if (!front) return;
         switch (c.Hair)
         {
-            case Hair.Long:
+            case Hair.Pigtails:
+                foreach (int s in new[] { -1, 1 }) Bunch(p, c, s * (HeadR + 7), HeadY + 6);
+                break;
+            case Hair.Afro:
             {
-                using var sheet = Shapes.RoundRect(-HeadR - 4, HeadY - 8, HeadR * 2 + 8, 50, 14);
+                using var puff = Puff(HeadR + 5, 12);
+                p.Shape(puff, c.HairTone.Darker(front ? 0.9f : 1f), 0.3f, false);
+                break;
+            }
+            case Hair.Long when front:
+            {
+                using var sheet = LongSheet(-8);
                 p.Shape(sheet, c.HairTone.Darker(0.9f), 0.3f, false);
                 break;
             }
-            case Hair.Ponytail:
-                Ponytail(p, c, HeadR - 2, HeadY - 14, 1);
-                break;
         }
     }
 
     public static void Over(Painter p, CharacterLook c, bool front)
     {
         if (c.Hair == Hair.None) return;
-        if (c.Hair == Hair.Tuft)
-        {
-            Tuft(p, c);
-            return;
-        }
         if (front) OverFront(p, c); else OverBack(p, c);
     }
 
     private static void OverFront(Painter p, CharacterLook c)
     {
-        using var skull = Shapes.Circle(0, HeadY, HeadR + 1.8f);
+        using var skull = Skull(c, 1.8f);
         switch (c.Hair)
         {
-            case Hair.Curly:
+            case Hair.Afro:
             {
                 var curls = new List<SKPath>();
                 for (int i = 0; i <= 8; i++)
                 {
                     float a = MathF.PI * (1.05f + i * 0.9f / 8);
-                    curls.Add(Shapes.Circle(MathF.Cos(a) * (HeadR - 1), HeadY + MathF.Sin(a) * (HeadR - 1), 9));
+                    curls.Add(Shapes.Circle(MathF.Cos(a) * (HeadR - 1), HeadY - 4 + MathF.Sin(a) * (HeadR - 1), 10));
                 }
                 using var perm = Shapes.Union(curls.ToArray());
                 p.Shape(perm, c.HairTone, 0.3f);
                 return;
             }
-            case Hair.Messy:
+            case Hair.FlatTop:
             {
-                using var cut = Spiky(HeadY - 12, 7, 8);
-                using var hair = Shapes.Intersect(skull, cut);
-                p.Shape(hair, c.HairTone, 0.3f);
+                using var cut = Spiky(HeadY - 12, 7, 6);
+                using var fringe = Shapes.Intersect(skull, cut);
+                using var hair = Shapes.Union(fringe, FlatBlock());
+                p.Shape(hair, c.HairTone, 0.3f, false);
                 return;
             }
         }
 
+        if (c.Hair == Hair.Quiff) Quiff(p, c);
         using var fringeLine = Fringe(HeadY - 11);
         using var cap = Shapes.Intersect(skull, fringeLine);
         p.Shape(cap, c.HairTone, 0.3f);
@@ -69,86 +74,119 @@ public static class HairPainter
             foreach (int s in new[] { -1, 1 })
             {
                 using var curtain = Shapes.RoundedPolygon(6, new SKPoint(s * (HeadR - 6), HeadY - 22), new SKPoint(s * (HeadR + 4), HeadY - 4),
-                    new SKPoint(s * (HeadR + 2), HeadY + 38), new SKPoint(s * (HeadR - 8), HeadY + 36), new SKPoint(s * (HeadR - 4), HeadY + 4));
+                    new SKPoint(s * (HeadR + 4), HeadY + 44), new SKPoint(s * (HeadR - 7), HeadY + 42), new SKPoint(s * (HeadR - 4), HeadY + 4));
                 p.Shape(curtain, c.HairTone, 0.3f, false);
             }
         }
-        if (c.Hair == Hair.Quiff)
-        {
-            using var quiff = new SKPathBuilder();
-            quiff.MoveTo(-20, HeadY - 20);
-            quiff.CubicTo(-22, HeadY - 44, 6, HeadY - 48, 18, HeadY - 36);
-            quiff.CubicTo(8, HeadY - 38, -4, HeadY - 32, 4, HeadY - 22);
-            quiff.Close();
-            p.Shape(quiff, c.HairTone, 0.3f);
-        }
-        if (c.Prop == Prop.HairClip)
-        {
-            using var flower = Shapes.Star(-HeadR + 8, HeadY - 18, 8, 4.5f, 5);
-            p.Shape(flower, Palette.Pink, 0.2f, false);
-            using var dot = Shapes.Circle(-HeadR + 8, HeadY - 18, 2.5f);
-            p.Fill(dot, Palette.Yellow.Light);
-        }
+        if (c.Prop == Prop.HairClip) Clip(p, -HeadR + 8, HeadY - 18);
     }
 
     private static void OverBack(Painter p, CharacterLook c)
     {
-        using var skull = Shapes.Circle(-1.5f, HeadY, HeadR + 1.8f);
-        using var above = Shapes.RoundRect(-60, HeadY - 60, 120, 60 + 17, 0);
-        using var hair = Shapes.Intersect(skull, above);
-        if (c.Hair == Hair.Curly)
+        switch (c.Hair)
         {
-            var curls = new List<SKPath> { new(hair) };
-            for (int i = 0; i < 10; i++)
+            case Hair.Afro:
             {
-                float a = MathF.PI * (0.92f + i * 1.16f / 9);
-                curls.Add(Shapes.Circle(MathF.Cos(a) * (HeadR - 2), HeadY + MathF.Sin(a) * (HeadR - 2), 9));
+                using var puff = Puff(HeadR + 5, 12);
+                p.Shape(puff, c.HairTone, 0.3f);
+                return;
             }
-            using var perm = Shapes.Union(curls.ToArray());
-            p.Shape(perm, c.HairTone, 0.3f);
-            return;
+            case Hair.FlatTop:
+            {
+                using var skullTop = Skull(c, 1.8f, -1.5f);
+                using var band = Shapes.RoundRect(-60, HeadY - 60, 120, 60 + 8, 0);
+                using var back = Shapes.Intersect(skullTop, band);
+                using var hair = Shapes.Union(back, FlatBlock());
+                p.Shape(hair, c.HairTone, 0.3f, false);
+                return;
+            }
+            case Hair.Quiff:
+                Quiff(p, c);
+                break;
         }
-        p.Shape(hair, c.HairTone, 0.3f);
-        // Strand lines so the back of the head reads as hair, not a helmet.
-        p.Line(-4, HeadY - 24, -8, HeadY + 8, 1.8f, c.HairTone.Shade);
-        p.Line(8, HeadY - 20, 10, HeadY + 6, 1.8f, c.HairTone.Shade);
+
+        using var skull = Skull(c, 1.8f, -1.5f);
+        using var above = Shapes.RoundRect(-60, HeadY - 60, 120, 60 + 17, 0);
+        using var cap = Shapes.Intersect(skull, above);
         if (c.Hair == Hair.Long)
         {
-            using var sheet = Shapes.RoundedPolygon(10, new SKPoint(-HeadR, HeadY + 2), new SKPoint(HeadR - 3, HeadY + 2),
-                new SKPoint(HeadR + 1, HeadY + 40), new SKPoint(0, HeadY + 44), new SKPoint(-HeadR - 4, HeadY + 40));
-            p.Shape(sheet, c.HairTone, 0.3f);
-            p.Line(-8, HeadY + 8, -10, HeadY + 36, 1.8f, c.HairTone.Shade);
-            p.Line(9, HeadY + 8, 10, HeadY + 36, 1.8f, c.HairTone.Shade);
+            using var sheet = LongSheet(2);
+            using var all = Shapes.Union(cap, sheet);
+            p.Shape(all, c.HairTone, 0.3f);
+            p.Line(-9, HeadY + 8, -13, -14, 1.8f, c.HairTone.Shade);
+            p.Line(9, HeadY + 8, 12, -14, 1.8f, c.HairTone.Shade);
+            p.Line(0, HeadY - 20, 0, -12, 1.8f, c.HairTone.Shade);
         }
-        if (c.Hair == Hair.Ponytail) Ponytail(p, c, 0, HeadY + 6, 0);
-        if (c.Prop == Prop.HairClip)
+        else
         {
-            using var flower = Shapes.Star(HeadR - 10, HeadY - 14, 8, 4.5f, 5);
-            p.Shape(flower, Palette.Pink, 0.2f, false);
+            p.Shape(cap, c.HairTone, 0.3f);
+            // Strand lines so the back of the head reads as hair, not a helmet.
+            p.Line(-4, HeadY - 24, -8, HeadY + 8, 1.8f, c.HairTone.Shade);
+            p.Line(8, HeadY - 20, 10, HeadY + 6, 1.8f, c.HairTone.Shade);
         }
+        if (c.Hair == Hair.Braid) Braid(p, c);
+        if (c.Prop == Prop.HairClip) Clip(p, HeadR - 10, HeadY - 14);
     }
 
-    private static void Ponytail(Painter p, CharacterLook c, float x, float y, int side)
+    /// <summary>A plait down the back to the waist, each twist a little smaller, tied with a bow.</summary>
+    private static void Braid(Painter p, CharacterLook c)
     {
-        using var tail = new SKPathBuilder();
-        tail.MoveTo(x - 6, y);
-        tail.CubicTo(x + side * 22 - 6, y + 4, x + side * 18 - 8, y + 30, x + side * 10, y + 36);
-        tail.CubicTo(x + side * 24 + 8, y + 26, x + side * 22 + 8, y, x + 6, y - 4);
-        tail.Close();
-        p.Shape(tail, c.HairTone, 0.3f, false);
-        using var band = Shapes.Circle(x, y, 4.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            using var twist = Shapes.Ellipse(-1 + (i % 2 == 0 ? -1.5f : 1.5f), HeadY + 14 + i * 9, 8 - i, 6.5f);
+            p.Shape(twist, c.HairTone, 0.3f, false);
+        }
+        using var bow = Shapes.Union(Shapes.Ellipse(-6, HeadY + 50, 5, 3.5f), Shapes.Ellipse(4, HeadY + 50, 5, 3.5f));
+        p.Flat(bow, Palette.Pink.Light);
+    }
+
+    /// <summary>A sheet of hair from the top of the head almost down to the heels, widening as it falls.</summary>
+    private static SKPath LongSheet(float fromBelowCentre) => Shapes.RoundedPolygon(10,
+        new SKPoint(-HeadR - 1, HeadY + fromBelowCentre), new SKPoint(HeadR + 1, HeadY + fromBelowCentre),
+        new SKPoint(HeadR + 9, -12), new SKPoint(0, -8), new SKPoint(-HeadR - 9, -12));
+
+    /// <summary>A ring of round curls around the head's centre, for the big perm.</summary>
+    private static SKPath Puff(float radius, int curls)
+    {
+        var parts = new SKPath[curls + 1];
+        parts[0] = Shapes.Circle(0, HeadY - 3, radius);
+        for (int i = 0; i < curls; i++)
+        {
+            float a = MathF.PI * 2 * i / curls;
+            parts[i + 1] = Shapes.Circle(MathF.Cos(a) * radius, HeadY - 3 + MathF.Sin(a) * radius * 0.92f, 10);
+        }
+        var puff = Shapes.Union(parts);
+        foreach (var part in parts) part.Dispose();
+        return puff;
+    }
+
+    /// <summary>The flat-topped block of a square haircut, wider than the crown of the head.</summary>
+    private static SKPath FlatBlock() => Shapes.RoundRect(-HeadR + 2, HeadY - HeadR - 5, 2 * HeadR - 4, 16, 3);
+
+    private static void Quiff(Painter p, CharacterLook c)
+    {
+        using var quiff = new SKPathBuilder();
+        quiff.MoveTo(-22, HeadY - 18);
+        quiff.CubicTo(-26, HeadY - 54, 14, HeadY - 60, 26, HeadY - 40);
+        quiff.CubicTo(12, HeadY - 44, 0, HeadY - 36, 8, HeadY - 20);
+        quiff.Close();
+        p.Shape(quiff, c.HairTone, 0.3f);
+    }
+
+    private static void Bunch(Painter p, CharacterLook c, float x, float y)
+    {
+        using var bunch = Shapes.Union(Shapes.Circle(x, y, 11), Shapes.Circle(x + Math.Sign(x) * 4, y + 10, 8));
+        p.Shape(bunch, c.HairTone, 0.3f);
+        using var band = Shapes.Circle(x - Math.Sign(x) * 8, y - 4, 4.5f);
         p.Flat(band, Palette.Pink.Light);
     }
 
-    private static void Tuft(Painter p, CharacterLook c)
+    private static void Clip(Painter p, float x, float y)
     {
-        using var strands = new SKPathBuilder();
-        for (int i = -1; i <= 1; i++)
-        {
-            strands.MoveTo(i * 5, HeadY - HeadR + 1);
-            strands.QuadTo(i * 9, HeadY - HeadR - 8, i * 12, HeadY - HeadR - 11);
-        }
-        p.Line(strands, 2.4f, c.HairTone.Light);
+        using var flower = Shapes.Star(x, y, 8, 4.5f, 5);
+        p.Shape(flower, Palette.Pink, 0.2f, false);
+        using var dot = Shapes.Circle(x, y, 2.5f);
+        p.Fill(dot, Palette.Yellow.Light);
     }
 
     /// <summary>Region above a scalloped fringe line.</summary>

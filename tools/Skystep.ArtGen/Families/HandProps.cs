@@ -3,7 +3,10 @@ using Skystep.ArtGen.Toolkit;
 
 namespace Skystep.ArtGen.Families;
 
-/// <summary>Signature props: held items, outfit marks and things worn on the back, for both views.</summary>
+/// <summary>
+/// Signature props: held items, outfit marks and things worn on the back, for both views. Each
+/// prop breaks the body's outline somewhere of its own, so the characters differ from behind.
+/// </summary>
 public static class HandProps
 {
     // Hands sit at (±22.5, −16); the right hand in the front view is on the picture's right.
@@ -11,30 +14,26 @@ public static class HandProps
 
     public static void BehindFront(Painter p, CharacterLook c)
     {
-        if (c.Prop == Prop.Wings) Wings(p, c, 1f);
-        if (c.Prop == Prop.LootSack) Sack(p, -20, -40, 0.8f);
+        switch (c.Prop)
+        {
+            case Prop.Wings: Wings(p, c, 1f); break;
+            case Prop.LootSack: Sack(p, -22, -46, 0.95f); break;
+            case Prop.WindUpKey: Key(p, 0, -27, 0.9f); break;
+            case Prop.Bedroll: Bedroll(p, -44); break;
+        }
     }
 
     public static void BehindBack(Painter p, CharacterLook c)
     {
-        if (c.Prop == Prop.Scarf) ScarfTail(p, -1);
+        if (c.Prop == Prop.Scarf) ScarfTail(p, -1, true);
     }
 
     public static void OnBodyFront(Painter p, CharacterLook c)
     {
+        if (c.BowTie) BowTie(p);
         switch (c.Prop)
         {
-            case Prop.Overalls:
-            {
-                using var bib = Shapes.RoundRect(-10, -33, 20, 14, 3);
-                p.Shape(bib, Palette.Blue, 0.3f, false);
-                p.Line(-9, -33, -14, -37, 3.2f, Palette.Blue.Shade);
-                p.Line(9, -33, 14, -37, 3.2f, Palette.Blue.Shade);
-                using var pocket = Shapes.RoundRect(-4.5f, -29, 9, 6, 2);
-                p.Flat(pocket, Palette.Blue.Shade, false);
-                break;
-            }
-            case Prop.Backpack:
+            case Prop.Bedroll:
                 p.Line(-11, -36, -9, -16, 3, c.Trim.Shade);
                 p.Line(11, -36, 9, -16, 3, c.Trim.Shade);
                 break;
@@ -42,24 +41,15 @@ public static class HandProps
             {
                 using var scarf = Shapes.Capsule(-15, -36, 15, -36, 8);
                 p.Shape(scarf, Palette.Red, 0.3f, false);
-                ScarfTail(p, 1);
+                ScarfTail(p, 1, false);
                 break;
             }
-            case Prop.Anchor:
+            case Prop.LifeRing:
             {
-                using var collar = Shapes.Polygon(new SKPoint(-15, -37), new SKPoint(15, -37), new SKPoint(0, -25));
+                using var collar = Shapes.Polygon(new SKPoint(-12, -37), new SKPoint(12, -37), new SKPoint(0, -25));
                 p.Flat(collar, Palette.Blue.Light);
                 using var knot = Shapes.Polygon(new SKPoint(-4, -27), new SKPoint(4, -27), new SKPoint(0, -20));
                 p.Flat(knot, Palette.Red.Light);
-                Anchor(p, 0, -17, 0.55f);
-                break;
-            }
-            case Prop.BowTie:
-            {
-                using var shirt = Shapes.Polygon(new SKPoint(-6, -37), new SKPoint(6, -37), new SKPoint(0, -16));
-                p.Flat(shirt, Palette.Snow.Light);
-                using var tie = Shapes.Union(Shapes.Polygon(new SKPoint(0, -33), new SKPoint(-8, -37), new SKPoint(-8, -29)), Shapes.Polygon(new SKPoint(0, -33), new SKPoint(8, -37), new SKPoint(8, -29)));
-                p.Shape(tie, Palette.Red, 0.2f, false);
                 break;
             }
             case Prop.Bandage:
@@ -82,20 +72,8 @@ public static class HandProps
     {
         switch (c.Prop)
         {
-            case Prop.Backpack:
-            {
-                using var pack = Shapes.RoundRect(-13, -38, 26, 26, 6);
-                p.Shape(pack, c.Trim, 0.3f);
-                using var flap = Shapes.RoundRect(-13, -38, 26, 10, 5);
-                p.Shape(flap, c.Trim.Darker(0.85f), 0.3f, false);
-                break;
-            }
             case Prop.Wings:
                 Wings(p, c, 1.2f);
-                break;
-            case Prop.LootSack:
-                // Slung over the shoulder, so it shows beside the body from behind.
-                Sack(p, 24, -34, 0.9f);
                 break;
             case Prop.Scarf:
             {
@@ -103,16 +81,36 @@ public static class HandProps
                 p.Shape(scarf, Palette.Red, 0.3f, false);
                 break;
             }
-            case Prop.Anchor:
+            case Prop.LifeRing:
             {
-                using var collar = Shapes.RoundRect(-15, -38, 30, 14, 3);
+                using var collar = Shapes.RoundRect(-13, -38, 26, 14, 3);
                 p.Shape(collar, Palette.Blue, 0.3f, false);
-                p.Line(-12, -27, 12, -27, 1.8f, Palette.Snow.Light);
+                p.Line(-10, -27, 10, -27, 1.8f, Palette.Snow.Light);
                 break;
             }
-            case Prop.Overalls:
-                p.Line(-9, -37, -6, -20, 3.2f, Palette.Blue.Shade);
-                p.Line(9, -37, 6, -20, 3.2f, Palette.Blue.Shade);
+        }
+    }
+
+    /// <summary>What is carried on the back stands out toward the viewer, over the nape of the neck.</summary>
+    public static void OnBackOverHead(Painter p, CharacterLook c)
+    {
+        switch (c.Prop)
+        {
+            case Prop.Bedroll:
+            {
+                using var pack = Shapes.RoundRect(-15, -36, 30, 25, 6);
+                p.Shape(pack, c.Trim, 0.3f);
+                using var flap = Shapes.RoundRect(-15, -30, 30, 9, 4);
+                p.Shape(flap, c.Trim.Darker(0.85f), 0.3f, false);
+                Bedroll(p, -36);
+                break;
+            }
+            case Prop.LootSack:
+                // Slung over the shoulder, so it towers beside the head from behind.
+                Sack(p, 26, -52, 1.35f);
+                break;
+            case Prop.WindUpKey:
+                Key(p, 0, -24, 1.3f);
                 break;
         }
     }
@@ -121,6 +119,7 @@ public static class HandProps
     {
         // From behind, the prop is in the hand on the picture's left (the character's right).
         float x = front ? HandX : -HandX, y = HandY;
+        float side = front ? 1 : -1;
         switch (c.Prop)
         {
             case Prop.Spoon:
@@ -141,6 +140,18 @@ public static class HandProps
                 p.Fill(gem, Palette.Red.Light);
                 break;
             }
+            case Prop.Cane:
+            {
+                // A walking stick to the ground with its crook curling outward above the hand.
+                using var cane = new SKPathBuilder();
+                cane.MoveTo(x + side * 3, -1);
+                cane.LineTo(x + side * 1, y - 24);
+                cane.QuadTo(x + side * 1, y - 38, x + side * 12, y - 38);
+                cane.QuadTo(x + side * 22, y - 38, x + side * 21, y - 27);
+                p.Line(cane, 7, Palette.Ink);
+                p.Line(cane, 4, Palette.DarkBrown.Light);
+                break;
+            }
             case Prop.Flower:
             {
                 p.Line(x, y, x + 2, y - 18, 3, Palette.Green.Shade);
@@ -150,11 +161,26 @@ public static class HandProps
                 p.Fill(heart, Palette.Orange.Light);
                 break;
             }
+            case Prop.LifeRing:
+                LifeRing(p, x + side * 6, y + 2);
+                break;
+            case Prop.Briefcase:
+            {
+                using var handle = Shapes.RoundRect(x - 5, y - 1, 10, 7, 3);
+                p.OutlineOf(handle, 1.6f);
+                using var bag = Shapes.RoundRect(x - 11, y + 3, 22, 15, 3);
+                p.Shape(bag, Palette.Brown, 0.3f);
+                p.Line(x - 11, y + 8, x + 11, y + 8, 1.4f, Palette.Brown.Shade);
+                using var latch = Shapes.RoundRect(x - 2.5f, y + 6, 5, 4, 1);
+                p.Flat(latch, Palette.Gold.Light, false);
+                break;
+            }
             case Prop.Cactus:
             {
                 using var pot = Shapes.RoundedPolygon(2, new SKPoint(x - 7, y - 4), new SKPoint(x + 7, y - 4), new SKPoint(x + 5, y + 6), new SKPoint(x - 5, y + 6));
                 p.Shape(pot, Palette.Orange, 0.3f, false);
-                using var cactus = Shapes.Union(Shapes.RoundRect(x - 4, y - 22, 8, 19, 4), Shapes.RoundRect(x + 3, y - 16, 7, 5, 2.5f), Shapes.RoundRect(x + 6, y - 21, 4.5f, 9, 2.2f));
+                using var cactus = Shapes.Union(Shapes.RoundRect(x - 4, y - 24, 8, 21, 4), Shapes.RoundRect(x + 3, y - 16, 7, 5, 2.5f), Shapes.RoundRect(x + 6, y - 23, 4.5f, 11, 2.2f),
+                    Shapes.RoundRect(x - 10, y - 13, 7, 5, 2.5f), Shapes.RoundRect(x - 10, y - 19, 4.5f, 9, 2.2f));
                 p.Shape(cactus, Palette.Green, 0.3f, false);
                 break;
             }
@@ -167,32 +193,23 @@ public static class HandProps
                 break;
             }
             case Prop.Fan:
-            {
-                using var fan = new SKPathBuilder();
-                fan.MoveTo(x, y);
-                fan.ArcTo(new SKRect(x - 22, y - 22, x + 22, y + 22), -150, 120, false);
-                fan.Close();
-                p.Shape(fan, Palette.Red, 0.2f, false);
-                for (int i = 0; i < 5; i++)
-                {
-                    float a = (-150 + i * 30) * MathF.PI / 180;
-                    p.Line(x, y, x + MathF.Cos(a) * 20, y + MathF.Sin(a) * 20, 1.4f, Palette.Gold.Light);
-                }
+                Fan(p, x, y - 14, 26);
                 break;
-            }
-            case Prop.Leaf:
-            {
-                float lx = front ? x + 1 : x - 8;
-                p.Line(x, y, lx, y - 26, 3, Palette.Green.Shade);
-                using var leaf = Shapes.Ellipse(lx, y - 34, 13, 8);
-                p.Shape(leaf, Palette.Lime, 0.3f, false);
-                p.Line(lx - 11, y - 34, lx + 11, y - 34, 1.4f, Palette.Green.Shade);
+            case Prop.LeafParasol:
+                LeafParasol(p, x, y, front);
                 break;
-            }
             case Prop.Bandage:
                 if (!front) p.Line(-24, -20, -20, -26, 4, Palette.Snow.Shade);
                 break;
         }
+    }
+
+    private static void BowTie(Painter p)
+    {
+        using var shirt = Shapes.Polygon(new SKPoint(-6, -37), new SKPoint(6, -37), new SKPoint(0, -16));
+        p.Flat(shirt, Palette.Snow.Light);
+        using var tie = Shapes.Union(Shapes.Polygon(new SKPoint(0, -33), new SKPoint(-8, -37), new SKPoint(-8, -29)), Shapes.Polygon(new SKPoint(0, -33), new SKPoint(8, -37), new SKPoint(8, -29)));
+        p.Shape(tie, Palette.Red, 0.2f, false);
     }
 
     private static void Wings(Painter p, CharacterLook c, float scale)
@@ -214,21 +231,89 @@ public static class HandProps
         p.Line(x - 6 * scale, y - 1 * scale, x + 6 * scale, y - 1 * scale, 2.5f, Palette.Brown.Shade);
     }
 
-    private static void ScarfTail(Painter p, int side)
+    /// <summary>The helper's brass wind-up key: a stem out of its back and two round wings.</summary>
+    private static void Key(Painter p, float x, float y, float scale)
     {
-        using var tail = Shapes.RoundedPolygon(3, new SKPoint(side * 8, -36), new SKPoint(side * 30, -30), new SKPoint(side * 34, -22), new SKPoint(side * 24, -24), new SKPoint(side * 10, -30));
-        p.Shape(tail, Palette.Red, 0.3f, false);
+        using var stem = Shapes.RoundRect(x - 3 * scale, y - 4 * scale, 6 * scale, 8 * scale, 2);
+        p.Shape(stem, Palette.Gold, 0.3f, false);
+        using var wings = Shapes.Union(Shapes.Ellipse(x - 15 * scale, y, 12 * scale, 9 * scale), Shapes.Ellipse(x + 15 * scale, y, 12 * scale, 9 * scale),
+            Shapes.Circle(x, y, 5 * scale));
+        using var holes = Shapes.Union(Shapes.Ellipse(x - 16 * scale, y, 5 * scale, 3.5f * scale), Shapes.Ellipse(x + 16 * scale, y, 5 * scale, 3.5f * scale));
+        using var key = Shapes.Minus(wings, holes);
+        p.Shape(key, Palette.Gold, 0.3f);
     }
 
-    private static void Anchor(Painter p, float x, float y, float s)
+    /// <summary>A rolled blanket strapped across the top of the soldier's pack, wider than the shoulders.</summary>
+    private static void Bedroll(Painter p, float y)
     {
-        using var a = new SKPathBuilder();
-        a.MoveTo(x, y - 10 * s);
-        a.LineTo(x, y + 8 * s);
-        a.MoveTo(x - 8 * s, y + 2 * s);
-        a.QuadTo(x, y + 12 * s, x + 8 * s, y + 2 * s);
-        a.MoveTo(x - 5 * s, y - 5 * s);
-        a.LineTo(x + 5 * s, y - 5 * s);
-        p.Line(a, 2.2f, Palette.Navy.Light);
+        using var roll = Shapes.Capsule(-31, y, 31, y, 13);
+        p.Shape(roll, Tone.Of(0xFFB89A66), 0.3f);
+        foreach (int s in new[] { -1, 1 }) p.Line(s * 16, y - 6.5f, s * 16, y + 6.5f, 2.6f, Palette.DarkBrown.Light);
+    }
+
+    private static void ScarfTail(Painter p, int side, bool streaming)
+    {
+        if (!streaming)
+        {
+            using var tail = Shapes.RoundedPolygon(3, new SKPoint(side * 8, -36), new SKPoint(side * 30, -30), new SKPoint(side * 34, -22), new SKPoint(side * 24, -24), new SKPoint(side * 10, -30));
+            p.Shape(tail, Palette.Red, 0.3f, false);
+            return;
+        }
+        // Streaming in the wind of the climb: a long wavy tail out to one side.
+        using var streamer = new SKPathBuilder();
+        streamer.MoveTo(side * 6, -40);
+        streamer.CubicTo(side * 24, -52, side * 36, -32, side * 56, -46);
+        streamer.LineTo(side * 54, -34);
+        streamer.CubicTo(side * 36, -22, side * 24, -38, side * 8, -30);
+        streamer.Close();
+        p.Shape(streamer, Palette.Red, 0.3f, false);
+        p.Line(side * 50, -44, side * 49, -36, 1.6f, Palette.Yellow.Light);
+    }
+
+    private static void LifeRing(Painter p, float x, float y)
+    {
+        using var outer = Shapes.Circle(x, y, 13);
+        using var inner = Shapes.Circle(x, y, 6);
+        using var ring = Shapes.Minus(outer, inner);
+        p.Shape(ring, Palette.Snow, 0.25f);
+        p.Within(ring, () =>
+        {
+            foreach (float a in new[] { 45f, 135f, 225f, 315f })
+            {
+                float r = a * MathF.PI / 180;
+                using var band = Shapes.Capsule(x, y, x + MathF.Cos(r) * 16, y + MathF.Sin(r) * 16, 8);
+                p.Fill(band, Palette.Red.Light);
+            }
+        });
+        p.OutlineOf(ring, 1.2f);
+    }
+
+    private static void Fan(Painter p, float x, float y, float r)
+    {
+        using var fan = new SKPathBuilder();
+        fan.MoveTo(x, y);
+        fan.ArcTo(new SKRect(x - r, y - r, x + r, y + r), -160, 140, false);
+        fan.Close();
+        p.Shape(fan, Palette.Red, 0.2f, false);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = (-160 + i * 28) * MathF.PI / 180;
+            p.Line(x, y, x + MathF.Cos(a) * (r - 2), y + MathF.Sin(a) * (r - 2), 1.4f, Palette.Gold.Light);
+        }
+        p.Line(x, y, x, y + 14, 3, Palette.DarkBrown.Light);
+    }
+
+    /// <summary>A big leaf held over the head like a parasol, on a long bent stem.</summary>
+    private static void LeafParasol(Painter p, float x, float y, bool front)
+    {
+        float top = front ? -104 : -114, lx = x * 0.35f;
+        using var stem = new SKPathBuilder();
+        stem.MoveTo(x, y);
+        stem.QuadTo(x + Math.Sign(x) * 4, (y + top) / 2, lx, top + 4);
+        p.Line(stem, 6, Palette.Ink);
+        p.Line(stem, 3, Palette.Green.Shade);
+        using var leaf = Shapes.Transformed(Shapes.Ellipse(0, 0, 33, 11), SKMatrix.CreateRotationDegrees(Math.Sign(x) * 8).PostConcat(SKMatrix.CreateTranslation(lx, top)));
+        p.Shape(leaf, Palette.Lime, 0.3f);
+        p.Line(lx - 28, top + Math.Sign(x) * -4, lx + 28, top + Math.Sign(x) * 4, 1.6f, Palette.Green.Shade);
     }
 }

@@ -12,16 +12,17 @@ public static class HeadwearPainter
         float top = HeadY - HeadR;
         switch (c.Headwear)
         {
-            case Headwear.Goggle:
+            case Headwear.Antenna:
             {
-                using var strap = Shapes.RoundRect(-HeadR - 1, HeadY - 9, HeadR * 2 + 2, 10, 3);
-                p.Shape(strap, Palette.Charcoal, 0.3f, false);
-                if (!front) break;
-                using var rim = new SKPathBuilder();
-                rim.AddCircle(0, HeadY - 4, 12.5f, SKPathDirection.Clockwise);
-                p.Line(rim, 7, Palette.Ink);
-                p.Line(rim, 4, Palette.Grey.Light);
-                p.Gloss(-5, HeadY - 10, 3, 2, 200);
+                // The helper robot's antenna, bent a little, with a glowing bulb.
+                float baseY = top + 3;
+                p.Line(0, baseY, 4, baseY - 22, 6, Palette.Ink);
+                p.Line(0, baseY, 4, baseY - 22, 3, Palette.Grey.Light);
+                using var bulb = Shapes.Circle(4, baseY - 27, 7);
+                p.Glow(bulb, c.HairTone.Light.WithAlpha(120), 4);
+                p.Shape(bulb, c.HairTone, 0.3f);
+                using var socket = Shapes.RoundRect(-7, baseY - 4, 14, 6, 3);
+                p.Shape(socket, c.Trim, 0.3f, false);
                 break;
             }
             case Headwear.ChefHat:
@@ -101,7 +102,7 @@ public static class HeadwearPainter
             case Headwear.Headwrap:
             {
                 using var wrap = Shapes.Union(Shapes.Intersect(Shapes.Circle(0, HeadY, HeadR + 3), Shapes.RoundRect(-50, HeadY - 50, 100, 44, 0)),
-                    Shapes.Circle(0, top - 4, 14));
+                    Shapes.Circle(0, top - 8, 16));
                 p.Shape(wrap, c.Outfit.Darker(0.95f), 0.3f);
                 p.Line(-24, HeadY - 14, 20, top - 2, 2.2f, c.Outfit.Shade);
                 p.Line(-18, HeadY - 6, 26, HeadY - 20, 2.2f, c.Outfit.Shade);

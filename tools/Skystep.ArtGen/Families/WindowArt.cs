@@ -10,7 +10,7 @@ namespace Skystep.ArtGen.Families;
 /// </summary>
 public static class WindowArt
 {
-    private enum Decor { None, Coins, Sunburst, SadCoin, Flames, Heart, Spotlight, Gears, Info, Pause }
+    private enum Decor { None, Coins, Sunburst, SadCoin, Flames, Heart, Spotlight, Gears, Info, Pause, Flag }
 
     public static void Paint(SpriteCatalog catalog)
     {
@@ -27,9 +27,24 @@ public static class WindowArt
             ("window_settings", 960, 1000, Palette.Blue, Palette.Green, Decor.Gears, true),
             ("window_about", 960, 1100, Palette.Sky, Palette.Purple, Decor.Info, true),
             ("window_pause", 900, 900, Palette.Navy, Palette.Yellow, Decor.Pause, true),
+            ("window_missions", 1000, 1180, Palette.Sky, Palette.Orange, Decor.Flag, true),
+            ("window_build", 1000, 1060, Palette.Green, Palette.Yellow, Decor.Coins, true),
         };
         foreach (var w in windows)
             catalog.Ui("windows", w.Name, w.W, w.H, 6f, p => Window(p, w.W, w.H, w.Rim, w.Band, w.Decor, w.HasBand));
+        catalog.Ui("windows", "row_plate", 240, 120, 4f, RowPlate, [52, 52, 52, 52]);
+    }
+
+    /// <summary>A line's card on a page: a warm inset plate, darker along its lower edge, drawn nine-sliced to any width.</summary>
+    private static void RowPlate(Painter p)
+    {
+        using var lip = Shapes.RoundRect(6, 10, 228, 104, 34);
+        p.Fill(lip, new SKColor(0xFFE2CDA4));
+        using var face = Shapes.RoundRect(6, 6, 228, 100, 34);
+        p.Fill(face, new SKColor(0xFFF7EBD2));
+        p.OutlineOf(face, 1.5f, new SKColor(0xFFD9BE8E));
+        using var shine = Shapes.RoundRect(26, 14, 188, 26, 13);
+        p.Fill(shine, Palette.White.WithAlpha(90));
     }
 
     private static void Window(Painter p, int w, int h, Tone rim, Tone ribbon, Decor decor, bool hasRibbon)
@@ -101,6 +116,16 @@ public static class WindowArt
                 using var stem = Shapes.RoundRect(x - 6, y - 4, 12, 30, 5);
                 p.Fill(dot, Palette.White);
                 p.Fill(stem, Palette.White);
+                break;
+            }
+            case Decor.Flag:
+            {
+                p.Line(x - 20, y + 44, x - 20, y - 44, 7, Palette.Ink);
+                p.Line(x - 20, y + 44, x - 20, y - 44, 4, Palette.Brown.Light);
+                using var pennant = Shapes.RoundedPolygon(4, new SKPoint(x - 18, y - 44), new SKPoint(x + 40, y - 26), new SKPoint(x - 18, y - 8));
+                p.Shape(pennant, Palette.Red, 0.25f);
+                using var star = Shapes.Star(x - 2, y - 26, 9, 4, 5);
+                p.Fill(star, Palette.Yellow.Light);
                 break;
             }
             case Decor.Pause:

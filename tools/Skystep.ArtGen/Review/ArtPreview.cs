@@ -30,10 +30,7 @@ public sealed class ArtPreview
         var preview = new ArtPreview(catalog, surface.Canvas, Project(21.5f, 21.5f, 1));
         preview.Scene(animals, characters, scenery);
         preview.Lineup(animals);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var stream = File.Create(path);
-        data.SaveTo(stream);
+        PngFile.Save(surface, path);
     }
 
     private void Scene(IReadOnlyList<AnimalLook> animals, IReadOnlyList<CharacterPlacement> characters, IReadOnlyList<Composite> scenery)

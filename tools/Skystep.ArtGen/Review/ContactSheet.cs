@@ -39,11 +39,7 @@ public static class ContactSheet
             using var grey = new SKPaint { Color = new SKColor(0xFFB8C0D8), IsAntialias = true };
             c.DrawText($"{s.Width}x{s.Height}", x + Cell / 2f, y + Cell + 26, SKTextAlign.Center, small, grey);
         }
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = File.Create(path);
-        data.SaveTo(stream);
+        PngFile.Save(surface, path);
     }
 
     private static string Fit(string s, SKFont font, float width)
