@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Skystep.Engine;
 using Skystep.Game;
@@ -18,6 +19,13 @@ internal static class DesktopHost
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
+        string[] sceneNames = [.. GameScenes.Names, DemoScene.Name];
+        if (launch.Scene is { } scene && !sceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"Skystep: there is no scene named \"{scene}\". The scenes are: {string.Join(", ", sceneNames)}.");
+            return 2;
+        }
+
         if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
         {
             Console.Error.WriteLine("Skystep: " + displayProblem);
@@ -39,18 +47,19 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        var store = new FileKeyValueStore(dataFolder);
         // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
         var layout = GameLayout.ReferenceResolution;
         var context = new EngineContext(GameLayout.Options() with
         {
             Audio = audio,
-            Store = new FileKeyValueStore(dataFolder),
+            Store = store,
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
-        context.Device.SystemLanguageTag = SystemLocale.Tag(Environment.GetEnvironmentVariable);
+        store.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
         PlatformLog.Info(StartupReport.BuildLine());
         PlatformLog.Info(StartupReport.SystemLine());
         PlatformLog.Info(StartupReport.DisplayLine(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()));
@@ -63,6 +72,11 @@ internal static class DesktopHost
             PlatformLog.Warning(settingsProblem);
         }
 
+        DesktopLanguage? language = null;
+        // The server address is the player's to edit in the file; it is kept as the file had it.
+        DesktopSettings Settings(GameWindow shown) =>
+            shown.CurrentSettings() with { Language = language?.Remembered, PromoServer = remembered.PromoServer };
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
         PlatformLog.Info(window.DescribeMonitor());
@@ -72,12 +86,22 @@ internal static class DesktopHost
         try
         {
             audio.Open();
-            var windowInput = new WindowInput(window);
+            var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
+            if (rawProblem is not null)
+            {
+                PlatformLog.Warning($"Clicks shorter than a frame may be lost: {rawProblem}.");
+            }
+
+            // Asked to end by the system (a log-out, Ctrl+C, kill): the frame ends and everything is saved and closed as usual.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => EndGently(signal, context));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => EndGently(signal, context));
+            using var rawButtonsOwner = rawButtons;
+            var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
             fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
-            GameLaunchOptions.Language = launch.Language;
+            language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
@@ -92,8 +116,7 @@ internal static class DesktopHost
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            // The server address is the player's to edit in the file; it is kept as the file had it.
-            if (!settingsFile.Save(window.CurrentSettings() with { PromoServer = remembered.PromoServer }, out var saveProblem))
+            if (!settingsFile.Save(Settings(window), out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }
@@ -109,7 +132,8 @@ internal static class DesktopHost
     {
         var launch = run.Launch;
         var frameRate = -1;
-        while (!window.ShouldClose)
+        var focus = new WindowFocus();
+        while (!window.ShouldClose && !context.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
@@ -119,11 +143,12 @@ internal static class DesktopHost
                 frameRate = wanted;
             }
 
-            var wantsScreenshot = Hotkeys.Handle(window);
             window.Refresh();
             context.Screen.Width = window.Area.Width;
             context.Screen.Height = window.Area.Height;
+            focus.Follow(window.IsFocused, context);
             context.Step(fixedStep ?? Raylib.GetFrameTime());
+            var wantsScreenshot = Hotkeys.Handle(window, context.Input);
 
             var frame = context.Time.FrameCount;
             foreach (var request in launch.Screenshots)
@@ -134,9 +159,9 @@ internal static class DesktopHost
                 }
             }
 
-            if (wantsScreenshot)
+            if (wantsScreenshot && Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now)))
             {
-                Screenshot.Save(window.Target, window.Area, Screenshot.NextPath(dataFolder, DateTime.Now));
+                window.Flash();
             }
 
             var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -149,6 +174,17 @@ internal static class DesktopHost
                 break;
             }
         }
+
+        if (context.QuitRequested)
+        {
+            PlatformLog.Info($"Quitting at frame {context.Time.FrameCount}: asked to end.");
+        }
+    }
+
+    private static void EndGently(PosixSignalContext signal, EngineContext context)
+    {
+        signal.Cancel = true;
+        context.RequestQuit();
     }
 
     private static bool TryLoadScript(string path, out ScriptedInput? script)

@@ -11,14 +11,16 @@ internal static class CommandLineParser
           --seed N                 seed of the game's random generator (a whole number, 0 or more)
           --data-dir DIR           folder for progress, settings, log and screenshots
                                    (default: $SKYSTEP_DATA_DIR, else the user's data folder/skystep)
-          --language LANG          Chinese or English (default: the game's own rule)
+          --language LANG          Chinese or English (default: the settings' last choice, else the
+                                   system's: Chinese for a zh locale, English otherwise)
           --window WxH             window size, for example 600x1100 (default: the last size, or 90 % of
                                    the monitor's height)
           --fullscreen             start in borderless fullscreen (F11 or Alt+Enter toggles it)
-          --script FILE            timed inputs, one a line: "FRAME key NAME", "FRAME tap X Y" or
-                                   "FRAME scroll DELTA"; X and Y are game-area pixels from the lower-left
-                                   corner; # starts a comment. A scripted run steps at a fixed 1/60 s,
-                                   so the same seed and script replay the same run
+          --script FILE            timed inputs, one a line: "FRAME key NAME", "FRAME pad NAME" (a gamepad
+                                   button: DPadLeft, StickRight, LeftShoulder, A, B, Start, …),
+                                   "FRAME tap X Y" or "FRAME scroll DELTA"; X and Y are game-area pixels
+                                   from the lower-left corner; # starts a comment. A scripted run steps
+                                   at a fixed 1/60 s, so the same seed and script replay the same run
           --screenshot FRAME:PATH  save a PNG of the game area once FRAME has been drawn (repeatable)
           --quit-after FRAME       end the program after FRAME has been drawn
           --scene NAME             open this scene instead of the game's first one ("demo": the window's

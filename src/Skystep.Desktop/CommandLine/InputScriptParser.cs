@@ -6,7 +6,7 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Reads a file of timed inputs into a <see cref="ScriptedInput"/>. One input a line: "FRAME key NAME" taps a key
-/// (held for one frame), "FRAME tap X Y" taps the pointer at game-area pixels from the lower-left corner,
+/// (held for one frame), "FRAME pad NAME" taps a gamepad button the same way, "FRAME tap X Y" taps the pointer at game-area pixels from the lower-left corner,
 /// "FRAME scroll DELTA" turns the wheel. Blank lines and text after # are ignored.
 /// </summary>
 internal static class InputScriptParser
@@ -53,11 +53,17 @@ internal static class InputScriptParser
         var verb = words.Length > 1 ? words[1].ToLowerInvariant() : string.Empty;
         switch (verb)
         {
-            case "key" when words.Length == 3 && TryParseKey(words[2], out var key):
+            case "key" when words.Length == 3 && TryParseName(words[2], out Key key):
                 script.TapKey(frame, key);
                 return true;
             case "key":
-                problem = "expected \"FRAME key NAME\" with NAME one of " + string.Join(", ", KeyNames());
+                problem = "expected \"FRAME key NAME\" with NAME one of " + string.Join(", ", Names<Key>());
+                return false;
+            case "pad" when words.Length == 3 && TryParseName(words[2], out PadButton button):
+                script.TapPad(frame, button);
+                return true;
+            case "pad":
+                problem = "expected \"FRAME pad NAME\" with NAME one of " + string.Join(", ", Names<PadButton>());
                 return false;
             case "tap" when words.Length == 4 && TryParseNumber(words[2], out var x) && TryParseNumber(words[3], out var y):
                 script.Tap(frame, new Vector2(x, y));
@@ -72,16 +78,17 @@ internal static class InputScriptParser
                 problem = "expected \"FRAME scroll DELTA\" with DELTA a number";
                 return false;
             default:
-                problem = "the second word must be key, tap or scroll";
+                problem = "the second word must be pad, or key, tap or scroll";
                 return false;
         }
     }
 
-    private static bool TryParseKey(string name, out Key key) =>
-        Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && char.IsLetter(name[0]);
+    /// <summary>A key or pad button by its name, in any case; numbers and "None" are not names.</summary>
+    private static bool TryParseName<T>(string name, out T value) where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: true, out value) && !value.Equals(default(T)) && Enum.IsDefined(value) && char.IsLetter(name[0]);
 
     private static bool TryParseNumber(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static IEnumerable<string> KeyNames() => Enum.GetNames<Key>().Where(n => n != nameof(Key.None));
+    private static IEnumerable<string> Names<T>() where T : struct, Enum => Enum.GetNames<T>().Where(n => n != "None");
 }

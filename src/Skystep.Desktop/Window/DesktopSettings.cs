@@ -18,6 +18,9 @@ internal sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The language the player chose in the settings ("Chinese" or "English"); none follows the system.</summary>
+    public string? Language { get; init; }
+
     /// <summary>The cross-promotion server's base address; none: nothing is sent.</summary>
     public string? PromoServer { get; init; }
 

@@ -15,8 +15,13 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The letterbox bars: a dark blue-grey that frames the bright game without competing with it.</summary>
     public static readonly Raylib_cs.Color BarColor = new(18, 20, 28, 255);
 
+    /// <summary>How long the white flash of a saved screenshot takes to fade.</summary>
+    private const double FlashSeconds = 0.25;
+
     private readonly Vector2 design;
     private (int Width, int Height) windowedSize;
+    private double flashStarted = double.NegativeInfinity;
+    private LibraryCaptureFolder? captureFolder;
     private (int X, int Y) windowedPosition;
     private bool targetLoaded;
 
@@ -34,6 +39,8 @@ internal sealed class GameWindow : IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
+    public bool IsFocused => Raylib.IsWindowFocused();
+
     /// <summary>
     /// Opens the window hidden, sizes and places it, then shows it; Escape stays the game's key. The game area keeps
     /// the aspect of <paramref name="design"/>, the game's reference resolution.
@@ -47,10 +54,10 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(640, 1000, Title);
+        var captureFolder = LibraryCaptureFolder.OpenWindowIn(() => Raylib.InitWindow(640, 1000, Title));
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var window = new GameWindow(design);
+        var window = new GameWindow(design) { captureFolder = captureFolder };
         var monitor = Raylib.GetCurrentMonitor();
         var monitorWidth = Raylib.GetMonitorWidth(monitor);
         var monitorHeight = Raylib.GetMonitorHeight(monitor);
@@ -131,9 +138,13 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The game-area pixel nearest to the mouse.</summary>
     public Vector2 MouseClampedToGameArea(Vector2 mouse) => PointerMapping.ToGameAreaClamped(mouse, ScreenSize, PixelSize, Area);
 
+    /// <summary>A short white flash over the window: a screenshot was taken.</summary>
+    public void Flash() => flashStarted = Raylib.GetTime();
+
     /// <summary>Copies the picture to the window (one picture pixel per window pixel) and shows the frame.</summary>
     public void Present()
     {
+        var libraryCaptures = LibraryCaptureFolder.LibraryWillCapture();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         if (targetLoaded)
@@ -143,7 +154,17 @@ internal sealed class GameWindow : IDisposable
             Raylib.DrawTexturePro(Target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
 
+        var flash = 1.0 - ((Raylib.GetTime() - flashStarted) / FlashSeconds);
+        if (flash > 0.0)
+        {
+            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Raylib_cs.Color(255, 255, 255, (int)(flash * 160)));
+        }
+
         Raylib.EndDrawing();
+        if (libraryCaptures)
+        {
+            captureFolder?.RemoveLibraryCapture();
+        }
     }
 
     public DesktopSettings CurrentSettings() => new()
@@ -164,6 +185,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.CloseWindow();
+        captureFolder?.Dispose();
     }
 
     private static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -26,4 +26,17 @@ internal static class KeyMap
         (Key.F11, KeyboardKey.F11),
         (Key.F12, KeyboardKey.F12),
     ];
+
+    public static Key? Find(KeyboardKey physical)
+    {
+        foreach (var (key, mapped) in All)
+        {
+            if (mapped == physical)
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
 }

@@ -68,6 +68,14 @@ public sealed class EngineContext : IDisposable
     public SortingLayerOrder SortingLayers { get; } = new();
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }
+
+    private volatile bool quitRequested;
+
+    /// <summary>
+    /// Set once the game has asked to end (the player chose to quit) or the system did (a signal, from another
+    /// thread); the program closes after this frame.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
     public bool IsDisposed { get; private set; }
 
     public IList<ILogSink> LogSinks => logSinks;
@@ -82,6 +90,8 @@ public sealed class EngineContext : IDisposable
     internal RoutineScheduler Routines { get; }
 
     public void MakeCurrent() => current = this;
+
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>
     /// This context's one object of type <typeparamref name="T"/>, made on first use. It is where a game keeps what

@@ -3,32 +3,42 @@ using System.Numerics;
 namespace Skystep.Engine;
 
 /// <summary>
-/// What the player did this frame: keys held, pressed and released; the pointer (screen pixels, origin at the
-/// lower-left corner, y up) with its button; the wheel. Filled by an <see cref="IInputSource"/> at the start of each frame.
+/// What the player did this frame: keys and pad buttons held, pressed and released; the pointer (screen pixels,
+/// origin at the lower-left corner, y up) with its button; the wheel. Filled by an <see cref="IInputSource"/> at the
+/// start of each frame. Every press and release is also kept in order in <see cref="Events"/>, so a press and
+/// release between two frames still counts (a tap), and two taps in one frame count twice.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> held = [];
-    private readonly HashSet<Key> pressed = [];
-    private readonly HashSet<Key> released = [];
+    private readonly HashSet<PadButton> padHeld = [];
+    private readonly List<InputEvent> events = [];
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
-    public bool PointerPressed { get; private set; }
-    public bool PointerReleased { get; private set; }
+    public bool PointerPressed => Count(InputEventKind.PointerPressed, Key.None, PadButton.None) > 0;
+    public bool PointerReleased => Count(InputEventKind.PointerReleased, Key.None, PadButton.None) > 0;
     public float WheelDelta { get; set; }
 
-    public bool IsHeld(Key key) => held.Contains(key);
-    public bool WasPressed(Key key) => pressed.Contains(key);
-    public bool WasReleased(Key key) => released.Contains(key);
+    /// <summary>This frame's presses and releases, in the order they were made.</summary>
+    public IReadOnlyList<InputEvent> Events => events;
 
-    /// <summary>Forgets this frame's edges; held keys and the pointer stay.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+    public bool WasPressed(Key key) => PressCount(key) > 0;
+    public bool WasReleased(Key key) => Count(InputEventKind.KeyReleased, key, PadButton.None) > 0;
+
+    /// <summary>How many times <paramref name="key"/> went down this frame.</summary>
+    public int PressCount(Key key) => Count(InputEventKind.KeyPressed, key, PadButton.None);
+
+    public bool IsHeld(PadButton button) => padHeld.Contains(button);
+    public bool WasPressed(PadButton button) => PressCount(button) > 0;
+    public bool WasReleased(PadButton button) => Count(InputEventKind.PadReleased, Key.None, button) > 0;
+    public int PressCount(PadButton button) => Count(InputEventKind.PadPressed, Key.None, button);
+
+    /// <summary>Forgets this frame's edges; held keys, pad buttons and the pointer stay.</summary>
     public void BeginFrame()
     {
-        pressed.Clear();
-        released.Clear();
-        PointerPressed = false;
-        PointerReleased = false;
+        events.Clear();
         WheelDelta = 0f;
     }
 
@@ -36,7 +46,7 @@ public sealed class InputState
     {
         if (held.Add(key))
         {
-            pressed.Add(key);
+            events.Add(new InputEvent(InputEventKind.KeyPressed, Key: key));
         }
     }
 
@@ -44,7 +54,23 @@ public sealed class InputState
     {
         if (held.Remove(key))
         {
-            released.Add(key);
+            events.Add(new InputEvent(InputEventKind.KeyReleased, Key: key));
+        }
+    }
+
+    public void PressPad(PadButton button)
+    {
+        if (padHeld.Add(button))
+        {
+            events.Add(new InputEvent(InputEventKind.PadPressed, Pad: button));
+        }
+    }
+
+    public void ReleasePad(PadButton button)
+    {
+        if (padHeld.Remove(button))
+        {
+            events.Add(new InputEvent(InputEventKind.PadReleased, Pad: button));
         }
     }
 
@@ -54,7 +80,7 @@ public sealed class InputState
         if (!PointerHeld)
         {
             PointerHeld = true;
-            PointerPressed = true;
+            events.Add(new InputEvent(InputEventKind.PointerPressed, Position: position));
         }
     }
 
@@ -64,7 +90,21 @@ public sealed class InputState
         if (PointerHeld)
         {
             PointerHeld = false;
-            PointerReleased = true;
+            events.Add(new InputEvent(InputEventKind.PointerReleased, Position: position));
         }
+    }
+
+    private int Count(InputEventKind kind, Key key, PadButton pad)
+    {
+        var count = 0;
+        foreach (var e in events)
+        {
+            if (e.Kind == kind && e.Key == key && e.Pad == pad)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 }

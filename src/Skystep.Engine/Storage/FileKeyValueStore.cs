@@ -20,6 +20,12 @@ public sealed class FileKeyValueStore : IKeyValueStore
         data = Load();
     }
 
+    /// <summary>
+    /// Raised once when a write first fails (and again after a write has succeeded since), with the reason: the
+    /// player must learn that this launch's progress will not be kept.
+    /// </summary>
+    public event Action<string>? WriteFailed;
+
     public string Directory { get; }
     public string FilePath { get; }
     public string BackupPath { get; }
@@ -151,7 +157,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
             if (!writeFailureReported)
             {
                 writeFailureReported = true;
-                PlatformLog.Error($"Progress cannot be saved to {FilePath} ({exception.Message}); it is kept in memory until the game closes.");
+                var reason = $"Progress cannot be saved to {FilePath} ({exception.Message}); it is kept in memory until the game closes.";
+                PlatformLog.Error(reason);
+                WriteFailed?.Invoke(reason);
             }
         }
     }

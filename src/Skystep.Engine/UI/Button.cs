@@ -14,6 +14,12 @@ public sealed class Button : Component, ILateUpdatable
     private Vector3 scaleBeforePress;
     private Graphic? tinted;
 
+    /// <summary>Frames the pressed look of a <see cref="Submit"/> still shows.</summary>
+    private int submittedFrames;
+
+    /// <summary>How long a key's press shows on the button: about a tenth of a second, like a quick tap.</summary>
+    public const int SubmitPressFrames = 6;
+
     public UiEvent OnClick { get; } = new();
 
     /// <summary>Runs the moment a press lands on the button, before any release: for tap areas that must answer at once.</summary>
@@ -65,7 +71,15 @@ public sealed class Button : Component, ILateUpdatable
         }
     }
 
-    public void LateUpdate() => RefreshLook();
+    public void LateUpdate()
+    {
+        if (submittedFrames > 0 && --submittedFrames == 0)
+        {
+            SetPressed(false);
+        }
+
+        RefreshLook();
+    }
 
     /// <summary>Shows or ends the press feedback; the scale comes back exactly, unless something else changed it meanwhile.</summary>
     internal void SetPressed(bool pressed)
@@ -102,6 +116,23 @@ public sealed class Button : Component, ILateUpdatable
         {
             OnClick.Invoke();
         }
+    }
+
+    /// <summary>
+    /// A key or pad button standing in for a tap: the button shows the press for a moment and runs the same click
+    /// actions, if it is shown and may be clicked now. True when it clicked.
+    /// </summary>
+    public bool Submit()
+    {
+        if (!IsInteractableInHierarchy)
+        {
+            return false;
+        }
+
+        SetPressed(true);
+        submittedFrames = SubmitPressFrames;
+        OnClick.Invoke();
+        return true;
     }
 
     protected internal override void OnEnable() => RefreshLook();

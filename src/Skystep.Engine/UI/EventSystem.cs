@@ -64,19 +64,26 @@ public sealed class EventSystem : IFrameSystem
         var hit = Raycast(position);
         IsPointerOverInterface = hit is not null;
 
-        if (input.PointerPressed)
+        // Each press and release where it happened, in order: a quick click between two frames still clicks.
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            Press(hit, position);
+            var e = events[i];
+            if (e.Kind == InputEventKind.PointerPressed)
+            {
+                Press(Raycast(e.Position), e.Position);
+            }
+            else if (e.Kind == InputEventKind.PointerReleased)
+            {
+                var at = Raycast(e.Position);
+                Follow(at, e.Position);
+                Release(at, e.Position);
+            }
         }
 
-        if (input.PointerHeld || input.PointerReleased)
+        if (input.PointerHeld)
         {
             Follow(hit, position);
-        }
-
-        if (input.PointerReleased)
-        {
-            Release(hit, position);
         }
 
         if (input.WheelDelta != 0f && FindScrollRect(hit) is { } scroll)

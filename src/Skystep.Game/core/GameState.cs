@@ -23,6 +23,15 @@ public sealed class GameState
     public string? LaunchLanguage { get; set; }
     public string Language { get; set; } = "English";
 
+    /// <summary>Why progress cannot be saved, once the store has said so; none while saving works.</summary>
+    public string? SaveFailure { get; set; }
+
+    /// <summary>The player has been told, which happens once a launch.</summary>
+    public bool SaveFailureShown { get; set; }
+
+    /// <summary>Told when the player picks a language in the settings, so the desktop can keep the choice.</summary>
+    public Action<string>? LanguageChosen { get; set; }
+
     /// <summary>Whether the host's trace lines go out (the host's debug switch).</summary>
     public bool DebugLog { get; set; } = true;
 

@@ -74,8 +74,9 @@ public partial class TGGameController : IUpdatable
             }
         }
 
-        // Tested after the fever step, so a fever that has just ended already drains this frame.
-        if (!isOnFeverMode && player.canMove)
+        // Tested after the fever step, so a fever that has just ended already drains this frame. The bar holds while
+        // the tutorial is up (fading in, shown or fading out): a new player reads it without losing the first run.
+        if (!isOnFeverMode && player.canMove && !tutLayer.ActiveSelf)
         {
             targetCurrentValue -= lastPerSecond * deltaTime;
         }

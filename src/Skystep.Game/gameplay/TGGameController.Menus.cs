@@ -12,6 +12,9 @@ public partial class TGGameController
     public const int MenuOrder = 30;
     public const int HowToPlayOrder = 50;
 
+    /// <summary>The question the home screen's back key asks.</summary>
+    public const string QuitPhrase = "QUIT_GAME";
+
     /// <summary>Where the about window's close button sits: lower, under the Weibo button, in Chinese.</summary>
     public static readonly Vector2 AboutCloseWithWeibo = new(0f, -423f);
     public static readonly Vector2 AboutCloseAlone = new(0f, -245f);
@@ -39,6 +42,20 @@ public partial class TGGameController
         windowsHelper.PopConfirmWindow(localization.Get("HOW TO PLAY"), rules, false, null, HowToPlayOrder, TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The home screen's back key: asks in a confirm window, and a yes ends the program.</summary>
+    public void AskToQuit()
+    {
+        var context = EngineContext.Current;
+        windowsHelper.PopConfirmWindow(string.Empty, context.Localization.Get(QuitPhrase), true, confirmed =>
+        {
+            if (confirmed)
+            {
+                PlatformLog.Info("The player chose to quit.");
+                context.RequestQuit();
+            }
+        }, HowToPlayOrder, TextAnchor.MiddleCenter);
+    }
+
     public void SettingButtonTapped()
     {
         SendMsgAndroidUtil.Instance?.ClickOpenSettingBtn(true);
@@ -49,6 +66,16 @@ public partial class TGGameController
     {
         SendMsgAndroidUtil.Instance?.ClickOpenSettingBtn(false);
         windowsHelper.DismissMenuAndLayBlackLayerWithAnimation(settingsLayer, remove: false, isIndependentUpdate: false);
+    }
+
+    /// <summary>
+    /// The settings' language switch: the other language at once. The scene starts again, so every text, the logo
+    /// and the home screen's lines come back in it.
+    /// </summary>
+    public void LanguageButtonTapped()
+    {
+        TGLogicManager.Instance.SetLanguage(GameLanguage.Other(TGLogicManager.language));
+        EngineContext.Current.Scenes.LoadScene(GameScene.Name);
     }
 
     public void AboutUsButtonTapped()

@@ -51,6 +51,10 @@ public partial class TGGameController : IMonsterRun, IPlayerRun, IShopOwner, ISo
 
     bool IHostGame.SettingsOpen => settingsLayer.ActiveSelf;
 
+    bool IHostGame.AnyWindowOpen => windowsHelper.TopWindow() is not null;
+
+    TGWindowKeys? IHostGame.TopWindowKeys => windowsHelper.TopWindow()?.GetComponent<TGWindowKeys>();
+
     Vector2 IWindowHost.InterfaceScreenSize => uiScreenSize;
 
     RectTransform? IWindowHost.InterfaceRoot => uiTransform?.RectTransform;

@@ -6,9 +6,10 @@ namespace Skystep.Game;
 
 /// <summary>
 /// The home-building scene's controller: opens and closes the build and missions pages, and walks the character
-/// across the island to the stairs before the game scene loads.
+/// across the island to the stairs before the game scene loads. The back key closes the top page, else walks back
+/// to the game, through the buttons that do it (the island has no host helper to hear it).
 /// </summary>
-public class TGHomeController : Component
+public class TGHomeController : Component, IUpdatable
 {
     public const int PageOrder = 30;
     public const float WalkStepSeconds = 0.4f;
@@ -49,6 +50,14 @@ public class TGHomeController : Component
 
         isLeaving = true;
         StartRoutine(WalkToTheStairs());
+    }
+
+    void IUpdatable.Update()
+    {
+        if (PlayerControls.BackReleased())
+        {
+            windowHelper.LiveKeys()?.PressBack();
+        }
     }
 
     protected override void Awake() => windowHelper = GetComponent<ROWindowsHelper>()!;

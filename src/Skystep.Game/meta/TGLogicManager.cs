@@ -28,7 +28,7 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
 
     public const string TUT_SHOWN = "TUT_SHOWN";
 
-    private bool isChinese = GameState.Current.LaunchLanguage != "English";
+    private bool isChinese = GameLanguage.Of(EngineContext.Current) == GameLanguage.Chinese;
 
     public bool hasPlayedThisEnter;
     public int lastScore;
@@ -72,6 +72,19 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
         var chosen = isChinese ? "Chinese" : "English";
         EngineContext.Current.Localization.SetLanguage(chosen);
         language = chosen;
+    }
+
+    /// <summary>
+    /// The settings switch: the game speaks <paramref name="chosen"/> from now on (the loading word of the next
+    /// launch too), and whoever keeps the player's settings hears of it. Nothing of the progress store changes.
+    /// </summary>
+    public void SetLanguage(string chosen)
+    {
+        var state = GameState.Current;
+        isChinese = chosen == GameLanguage.Chinese;
+        state.LaunchLanguage = chosen;
+        UpadteLanguage();
+        state.LanguageChosen?.Invoke(chosen);
     }
 
     protected override void Awake()

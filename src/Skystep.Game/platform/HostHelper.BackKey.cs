@@ -3,8 +3,8 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The parts of <see cref="HostHelper"/> that act on the menus: the back key, the phone's pause and the gift lock
-/// of the first start in a launch.
+/// The parts of <see cref="HostHelper"/> that act on the menus: the back key (and the pad's Start), the phone's
+/// pause and the gift lock of the first start in a launch.
 /// </summary>
 public sealed partial class HostHelper : IUpdatable
 {
@@ -20,9 +20,18 @@ public sealed partial class HostHelper : IUpdatable
     void IUpdatable.Update()
     {
         // The simulated video stands where a phone's video player would, and the back key is the player's then.
-        if ((Input.GetKeyUp(Key.Escape) || Input.GetKeyUp(Key.Backspace)) && !SimulatedVideo.IsPlaying && game is not null)
+        if (SimulatedVideo.IsPlaying || game is null)
+        {
+            return;
+        }
+
+        if (PlayerControls.BackReleased())
         {
             BackKey(game);
+        }
+        else if (PlayerControls.PausePressed() && game.RunStarted)
+        {
+            PauseKey(game);
         }
     }
 
@@ -36,17 +45,26 @@ public sealed partial class HostHelper : IUpdatable
         }
     }
 
-    /// <summary>The device's back key, layer by layer; its lines go to the log whatever the debug switch says.</summary>
+    /// <summary>
+    /// The device's back key: the topmost open window of any kind goes first, through its own back button; then a
+    /// run pauses, and the home screen asks whether to quit. Its lines go to the log whatever the debug switch says.
+    /// The revive menu and the tutorial take no back key.
+    /// </summary>
     private static void BackKey(IHostGame game)
     {
+        if (game.TopWindowKeys is { } keys && keys.PressBack())
+        {
+            if (keys.backKeyLine is { } line)
+            {
+                PlatformLog.Error(line);
+            }
+
+            return;
+        }
+
         if (game.RunStarted)
         {
-            if (game.PauseOpen)
-            {
-                PlatformLog.Error("-------------------- PauseLayer ESC");
-                game.PauseButtonCloseTapped();
-            }
-            else if (!game.ReviveMenuOpen && !game.TutorialOpen)
+            if (!game.ReviveMenuOpen && !game.TutorialOpen)
             {
                 PlatformLog.Error("-------------------- Host Call Pause");
                 game.PauseButtonTapped();
@@ -55,19 +73,23 @@ public sealed partial class HostHelper : IUpdatable
             return;
         }
 
-        if (game.ShopOpen)
+        PlatformLog.Error("-------------------- Host Call ESC");
+        if (!game.AnyWindowOpen)
         {
-            PlatformLog.Error("-------------------- TGShopLayer ESC");
-            game.ShopCloseButtonTapped();
+            game.AskToQuit();
         }
-        else if (game.SettingsOpen)
+    }
+
+    /// <summary>The pad's Start: pauses a run, or resumes it from the pause window, whatever else is open.</summary>
+    private static void PauseKey(IHostGame game)
+    {
+        if (game.PauseOpen)
         {
-            PlatformLog.Error("-------------------- SettingHome ESC");
-            game.SettingButtonCloseTapped();
+            game.PauseButtonCloseTapped();
         }
-        else
+        else if (!game.ReviveMenuOpen && !game.TutorialOpen && !game.AnyWindowOpen)
         {
-            PlatformLog.Error("-------------------- Host Call ESC");
+            game.PauseButtonTapped();
         }
     }
 }

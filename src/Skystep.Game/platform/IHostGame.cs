@@ -21,6 +21,12 @@ public interface IHostGame
 
     bool SettingsOpen { get; }
 
+    /// <summary>Some window of the stack is open (a menu, a confirm, the revive menu, …).</summary>
+    bool AnyWindowOpen { get; }
+
+    /// <summary>The keys of the topmost open window; none when no window is open or the top one takes no keys.</summary>
+    TGWindowKeys? TopWindowKeys { get; }
+
     void LockGetGold();
 
     void Relife();
@@ -32,4 +38,7 @@ public interface IHostGame
     void ShopCloseButtonTapped();
 
     void SettingButtonCloseTapped();
+
+    /// <summary>The home screen's question whether to quit the game.</summary>
+    void AskToQuit();
 }

@@ -85,7 +85,7 @@ public static class SimulatedVideoBuilder
         var hero = Picture(stage, "Hero", content.Sprite("char_front_minion"), steps[0] + new Vector2(0f, 210f), new Vector2(240f, 304f));
         Hop(hero.Transform);
 
-        var logo = Picture(stage, "Logo", content.Sprite(ContentNames.Logo), new Vector2(0f, 530f), new Vector2(832f, 304f));
+        var logo = Picture(stage, "Logo", LoadingScene.LogoFor(content, TGLogicManager.language), new Vector2(0f, 530f), new Vector2(832f, 304f));
         logo.Transform.TweenScale(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.Yoyo).SetUnscaledTime();
     }
 

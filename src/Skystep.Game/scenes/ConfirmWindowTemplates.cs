@@ -73,6 +73,7 @@ public static class ConfirmWindowTemplates
                 window, "Reject", rejectPicture, WindowTemplates.Localized(CancelPhrase), Flat(look.RejectAt), ButtonSize);
             Report(reject, controller, choice: false);
             reject.SceneObject.SetActive(look.RejectShown);
+            TGWindowKeys.AddTo(window, back: reject, main: confirm);
             return window;
         });
     }

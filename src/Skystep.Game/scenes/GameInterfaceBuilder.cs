@@ -42,6 +42,10 @@ public static class GameInterfaceBuilder
         // Last, so its pop-ups and dimming layers come over everything else of the interface.
         game.windowsHelper = WindowStackBuilder.Build(root, content);
         game.windowsHelper.host = game;
+        game.windowsHelper.screenKeys = game.homeLayer.GetComponent<TGWindowKeys>();
+        var notice = root.AddChild("SaveFailureNotice").AddComponent<TGSaveFailureNotice>();
+        notice.game = game;
+        notice.windows = game.windowsHelper;
         return root;
     }
 

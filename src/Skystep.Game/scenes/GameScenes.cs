@@ -8,6 +8,9 @@ public static class GameScenes
     /// <summary>The scene the app opens on; it leads through "loading" to "game".</summary>
     public static string FirstScene => EntryScene.Name;
 
+    /// <summary>Every scene <see cref="Register"/> adds, in build order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [EntryScene.Name, LoadingScene.Name, GameScene.Name, HomeBuildingScene.Name];
+
     /// <summary>
     /// In build order: the entry scene opens position 1, the loading scene. The art must have every character and
     /// monster kind of the content's tables, or this fails naming what is missing.

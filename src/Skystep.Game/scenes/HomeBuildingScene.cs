@@ -50,7 +50,9 @@ public static class HomeBuildingScene
         home.player = character;
         home.buildPage = HomePagesBuilder.BuildPage(root, content, home);
         home.missionsWindowPage = HomePagesBuilder.MissionsPage(root, content, home);
-        Buttons(root, content, home);
+        // Under the pages, the island's keys: Enter or the back key walks to the stairs, back to the game.
+        var play = Buttons(root, content, home);
+        helper.screenKeys = TGWindowKeys.AddTo(root, back: play, main: play);
 
         scene.AddRoot(island);
         scene.AddRoot(character);
@@ -59,14 +61,16 @@ public static class HomeBuildingScene
         return home;
     }
 
-    private static void Buttons(SceneObject root, ContentCatalogue content, TGHomeController home)
+    private static Button Buttons(SceneObject root, ContentCatalogue content, TGHomeController home)
     {
         var size = new Vector2(400f, 170f);
         HomeParts.CaptionButton(root, "BuildButton", content.Sprite(ContentNames.ButtonRectOrange), "BUILD", new Vector2(-230f, -720f), size)
             .OnClick.AddListener(home.BuildButtonTapped);
         HomeParts.CaptionButton(root, "MissionsButton", content.Sprite(ContentNames.ButtonRectBlue), "MISSIONS", new Vector2(230f, -720f), size)
             .OnClick.AddListener(home.MissionsPageButtonTapped);
-        HomeParts.CaptionButton(root, "PlayButton", content.Sprite(ContentNames.ButtonRectGreen), "PLAY", new Vector2(0f, -930f), new Vector2(560f, 200f))
-            .OnClick.AddListener(home.StartGameTapped);
+        var play = HomeParts.CaptionButton(
+            root, "PlayButton", content.Sprite(ContentNames.ButtonRectGreen), "PLAY", new Vector2(0f, -930f), new Vector2(560f, 200f));
+        play.OnClick.AddListener(home.StartGameTapped);
+        return play;
     }
 }

@@ -101,6 +101,7 @@ public static class HomeLayerBuilder
             layer, "PlayButton", content.Sprite(ContentNames.ButtonRectGreen), "PLAY", new Vector2(0f, -440f), new Vector2(520f, 200f));
         play.OnClick.AddListener(game.PlayButtonTapped);
         play.SceneObject.AddComponent<TGBreathe>();
+        TGWindowKeys.AddTo(layer, back: null, main: play);
 
         var gift = RoundButton(layer, "GoldGiftButton", content, ContentNames.ButtonRoundRed, ContentNames.IconGift, Centre,
             new Vector2(-SideColumnX, -60f), "FREE_GIFT", 0.85f);

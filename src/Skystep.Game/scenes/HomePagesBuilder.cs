@@ -48,7 +48,9 @@ public static class HomePagesBuilder
             priceLine.Color = new Color(0.72f, 0.45f, 0.05f, 1f);
         }
 
-        CloseButton(page, content, new Vector2(0f, rows.ButtonY)).OnClick.AddListener(home.BuildCloseTapped);
+        var close = CloseButton(page, content, new Vector2(0f, rows.ButtonY));
+        close.OnClick.AddListener(home.BuildCloseTapped);
+        TGWindowKeys.AddTo(page, back: close, main: close);
         return page;
     }
 
@@ -67,7 +69,9 @@ public static class HomePagesBuilder
             Line(plate, "Line", text, left, rows.Width - left - TextMargin, rows, TextAnchor.MiddleLeft);
         }
 
-        CloseButton(page, content, new Vector2(0f, rows.ButtonY)).OnClick.AddListener(home.MissionsPageCloseTapped);
+        var close = CloseButton(page, content, new Vector2(0f, rows.ButtonY));
+        close.OnClick.AddListener(home.MissionsPageCloseTapped);
+        TGWindowKeys.AddTo(page, back: close, main: close);
         return page;
     }
 

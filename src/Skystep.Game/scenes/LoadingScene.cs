@@ -39,12 +39,16 @@ public static class LoadingScene
         return preload;
     }
 
+    /// <summary>The game's logo in <paramref name="language"/>: the Chinese one, or the English one for every other.</summary>
+    public static Sprite LogoFor(ContentCatalogue content, string language) =>
+        content.Sprite(language == GameLanguage.Chinese ? ContentNames.ChineseLogo : ContentNames.Logo);
+
     private static CanvasGroup Logos(SceneObject root, ContentCatalogue content)
     {
         var logos = Rect(root, "Logos", Centre, new Vector2(0f, 180f), new Vector2(1100f, 600f));
         var group = logos.AddComponent<CanvasGroup>();
         logos.AddComponent<MD>();
-        Picture(Rect(logos, "Logo", Centre, new Vector2(0f, 60f), new Vector2(1040f, 380f)), content.Sprite(ContentNames.Logo));
+        Picture(Rect(logos, "Logo", Centre, new Vector2(0f, 60f), new Vector2(1040f, 380f)), LogoFor(content, GameLanguage.Of(EngineContext.Current)));
         Label(Rect(logos, "Team", Centre, new Vector2(0f, -220f), new Vector2(900f, 90f)), TeamLine, 56f);
         return group;
     }

@@ -38,8 +38,11 @@ public static class MenuBuilders
         music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
-        CaptionButton(window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", new Vector2(0f, -310f), WideButtonSize)
-            .OnClick.AddListener(game.SettingButtonCloseTapped);
+        var close = CaptionButton(
+            window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", LanguageSwitchBuilder.ClosePosition, LanguageSwitchBuilder.Size);
+        close.OnClick.AddListener(game.SettingButtonCloseTapped);
+        TGWindowKeys.AddTo(window, back: close, main: close).backKeyLine = "-------------------- SettingHome ESC";
+        LanguageSwitchBuilder.Add(window, content, game);
         SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
@@ -56,14 +59,17 @@ public static class MenuBuilders
         game.aboutUsCloseButton = CaptionButton(
             window, "CloseButton", content.Sprite(ContentNames.ButtonRectRed), "CLOSE", TGGameController.AboutCloseAlone, WideButtonSize);
         game.aboutUsCloseButton.OnClick.AddListener(game.AboutUsButtonCloseTapped);
+        TGWindowKeys.AddTo(window, back: game.aboutUsCloseButton, main: game.aboutUsCloseButton);
         return window;
     }
 
     private static SceneObject Pause(SceneObject root, ContentCatalogue content, TGGameController game)
     {
         var window = MenuWindow(root, "PauseLayer", content.Sprite(ContentNames.WindowPause), "PAUSED");
-        CaptionButton(window, "ResumeButton", content.Sprite(ContentNames.ButtonRectGreen), "RESUME", new Vector2(0f, 60f), new Vector2(480f, 180f))
-            .OnClick.AddListener(game.PauseButtonCloseTapped);
+        var resume = CaptionButton(
+            window, "ResumeButton", content.Sprite(ContentNames.ButtonRectGreen), "RESUME", new Vector2(0f, 60f), new Vector2(480f, 180f));
+        resume.OnClick.AddListener(game.PauseButtonCloseTapped);
+        TGWindowKeys.AddTo(window, back: resume, main: resume).backKeyLine = "-------------------- PauseLayer ESC";
         CaptionButton(window, "HomeButton", content.Sprite(ContentNames.ButtonRectBlue), "HOME", new Vector2(0f, -200f), new Vector2(480f, 180f))
             .OnClick.AddListener(game.PauseHomeTapped);
         return window;

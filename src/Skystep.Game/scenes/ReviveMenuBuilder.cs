@@ -38,6 +38,8 @@ public static class ReviveMenuBuilder
         var video = RevivePicture(menu, "relifeButton", content.Sprite(ContentNames.ButtonRectGreen), content.Sprite(ContentNames.IconReviveVideo), TGGameController.RelifeButtonPosition);
         Localized(video.SceneObject.Find("Text")!.GetComponent<Text>()!, "REVIVE");
         video.OnClick.AddListener(game.PopRelifShop);
+        // Enter revives by the video; the back key declines nothing here, as the menu is a choice to make, not to dismiss.
+        TGWindowKeys.AddTo(menu, back: null, main: video).backFallsToMain = false;
 
         NoThanks(menu).OnClick.AddListener(game.RelifeCancelButtonTapped);
         var blue = content.Sprite(ContentNames.ButtonRectBlue);

@@ -46,6 +46,8 @@ public static class ShopBuilder
         shop.buyCharButton.OnClick.AddListener(shop.BuyButtonTapped);
         var close = RoundButton(window, "Close", content, ContentNames.ButtonRoundRed, ContentNames.IconClose, new Vector2(500f, 690f), 0.7f);
         close.OnClick.AddListener(game.ShopCloseButtonTapped);
+        TGWindowKeys.AddTo(window, back: close, main: shop.buyCharButton, shop.previousButton, shop.nextButton).backKeyLine =
+            "-------------------- TGShopLayer ESC";
         shop.fireworkPrefab = Firework(content.Sprite(ContentNames.Firework));
 
         game.shopLayer = window;

@@ -51,7 +51,7 @@ public sealed class CPreloadScript : Component
 
         yield return new WaitForSeconds(AfterSplashSeconds);
         logos?.TweenAlpha(0f, LogoFadeSeconds);
-        loadingText = LoadingWords.For(context.Device.SystemLanguageTag);
+        loadingText = LoadingWords.For(GameLanguage.LoadingWordTag(context));
 
         displayProgress = 0;
         toProgress = 0;

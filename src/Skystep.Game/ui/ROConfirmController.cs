@@ -82,6 +82,7 @@ public sealed class ROConfirmController : Component
         }
 
         isClosing = true;
+        Stack?.Leaving(SceneObject);
         SendMsgAndroidUtil.Instance?.ClickOpenUIBtn(HowToPlayUiName, false);
         slide?.Kill();
         if (RectTransform is { } rect)

@@ -47,6 +47,7 @@ public sealed partial class ROWindowsHelper
         menu.SetActive(true);
         ShowBlackLayer(SceneObject, sortingOrder - 1, animated: true, BlackLayerAlpha);
         SortAtOwnOrder(menu, sortingOrder);
+        Opened(menu);
         Remember(menu, fade, shake, grow);
     }
 
@@ -57,6 +58,7 @@ public sealed partial class ROWindowsHelper
     public void DismissMenuAndLayBlackLayerWithAnimation(SceneObject menu, bool remove, bool isIndependentUpdate)
     {
         FinishMenuAnimation(menu);
+        Leaving(menu);
         var fade = FadeGroup(menu, from: null, to: 0f, isIndependentUpdate);
         var swell = menu.Transform.TweenScale(MenuLeavingScale, MenuScaleSeconds)
             .SetEase(Ease.OutElastic)

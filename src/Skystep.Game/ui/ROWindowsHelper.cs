@@ -108,11 +108,13 @@ public sealed partial class ROWindowsHelper : Component
         menu.SetActive(true);
         ShowBlackLayer(SceneObject, sortingOrder - 1, animated: true, BlackLayerAlpha);
         SortAtOwnOrder(menu, sortingOrder);
+        Opened(menu);
     }
 
     /// <summary>The menu vanishes at once; its layer (the top one) still fades out.</summary>
     public void DismissMenuAndLayBlackLayerNoAnimation(SceneObject menu, bool remove)
     {
+        Leaving(menu);
         DismissLastBlackLayer(animated: true);
         if (menu.GetComponent<Canvas>() is { } canvas)
         {

@@ -3,10 +3,12 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The two tap areas: a press (not the release) on the left half of the screen, or Left or A, hops left; on the
-/// right half, or Right or D, hops right. A press that lands on a button or another interface graphic that takes
-/// the pointer belongs to that graphic and does not hop. While a pop-up is up its dimming layer takes every
-/// press, and the keys, which no layer can cover, are ignored the same way.
+/// The two tap areas: a press (not the release) on the left half of the screen, or a hop-left key or pad button
+/// (<see cref="PlayerControls"/>), hops left; on the right half, or a hop-right one, hops right. Every press of the
+/// frame hops, in the order made, so two quick taps between frames are two hops. A hop key closes the start
+/// tutorial, as a press on its layer does. A press that lands on a button or
+/// another interface graphic that takes the pointer belongs to that graphic and does not hop. While a pop-up is up
+/// its dimming layer takes every press, and the keys, which no layer can cover, are ignored the same way.
 /// </summary>
 public class TGTapAreas : Component, IUpdatable
 {
@@ -14,29 +16,40 @@ public class TGTapAreas : Component, IUpdatable
 
     void IUpdatable.Update()
     {
-        if (!IsPopUpShown)
+        var keysLive = !IsPopUpShown;
+        var events = Input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A))
+            var e = events[i];
+            if (e.Kind == InputEventKind.PointerPressed)
             {
-                game.LeftButtonTapped();
+                if (EventSystem.Current?.Raycast(e.Position) is null)
+                {
+                    Hop(e.Position.X >= Screen.Width * 0.5f);
+                }
             }
-
-            if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D))
+            else if (keysLive && PlayerControls.HopSide(e) is { } right)
             {
-                game.RightButtonTapped();
+                // A key closes the tutorial as a press on it does: the bar holds while it is up.
+                if (game.tutLayer.ActiveSelf)
+                {
+                    game.TutLayerTapped();
+                }
+
+                Hop(right);
             }
         }
+    }
 
-        if (Input.PointerDown && EventSystem.Current is not { IsPointerOverInterface: true })
+    private void Hop(bool right)
+    {
+        if (right)
         {
-            if (Input.PointerPosition.X < Screen.Width * 0.5f)
-            {
-                game.LeftButtonTapped();
-            }
-            else
-            {
-                game.RightButtonTapped();
-            }
+            game.RightButtonTapped();
+        }
+        else
+        {
+            game.LeftButtonTapped();
         }
     }
 

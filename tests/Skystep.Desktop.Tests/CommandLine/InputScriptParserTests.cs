@@ -31,6 +31,23 @@ public sealed class InputScriptParserTests
         Assert.False(frames[2].WasPressed(Key.Right) || frames[6].PointerPressed);
     }
 
+    [Fact]
+    public void A_pad_button_is_held_for_one_frame_like_a_key()
+    {
+        Assert.True(InputScriptParser.TryParse("4 pad start\n4 pad DPadLeft", out var input, out var error), error);
+        var state = new InputState();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            state.BeginFrame();
+            input.Poll(state, frame);
+        }
+
+        Assert.True(state.WasPressed(PadButton.Start) && state.WasPressed(PadButton.DPadLeft));
+        state.BeginFrame();
+        input.Poll(state, 5);
+        Assert.True(state.WasReleased(PadButton.Start) && !state.IsHeld(PadButton.DPadLeft));
+    }
+
     [Theory]
     [InlineData("key Left", 1, "frame number")]
     [InlineData("0 key Left", 1, "frame number")]
@@ -38,6 +55,8 @@ public sealed class InputScriptParserTests
     [InlineData("3 key", 1, "FRAME key NAME")]
     [InlineData("3 key Jump", 1, "FRAME key NAME")]
     [InlineData("3 key None", 1, "FRAME key NAME")]
+    [InlineData("3 pad Jump", 1, "FRAME pad NAME")]
+    [InlineData("3 pad 2", 1, "FRAME pad NAME")]
     [InlineData("3 key 2", 1, "FRAME key NAME")]
     [InlineData("1 key Left\n3 tap 10", 2, "FRAME tap X Y")]
     [InlineData("3 tap 10 y", 1, "FRAME tap X Y")]

@@ -1,7 +1,11 @@
 namespace Skystep.Desktop.Tests.EndToEnd;
 
-/// <summary>The program refuses to start, clearly and with exit code 2, when it cannot: no window is opened here.</summary>
-public sealed class StartupFailureTests
+/// <summary>
+/// The program refuses to start, clearly and with exit code 2, when it cannot (no window is opened for those), and
+/// says so plainly when it runs but cannot keep progress.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StartupFailureTests(VirtualDisplay display)
 {
     [Fact]
     public void A_bad_argument_ends_the_program_with_a_message_and_code_2()
@@ -11,6 +15,37 @@ public sealed class StartupFailureTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--window needs a size", result.Errors);
         Assert.Contains("--help", result.Errors);
+    }
+
+    [Fact]
+    public void An_unknown_scene_ends_the_program_with_the_list_of_scenes_and_code_2()
+    {
+        var result = ProgramRun.Start(["--scene", "nope"], new Dictionary<string, string?>());
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("no scene named \"nope\"", result.Errors);
+        Assert.Contains("entry, loading, game, homeBuilding, demo", result.Errors);
+    }
+
+    [WindowFact]
+    public void A_data_folder_that_cannot_be_written_runs_the_game_and_tells_the_player_once()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "skystep-unwritable-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "data");
+        File.WriteAllText(blocked, "a file where the data folder should be");
+        try
+        {
+            var result = WindowProgram.Run(display, folder, 414, 760, "--scene", "game", "--data-dir", blocked, "--quit-after", "120");
+
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+            Assert.Contains($"Progress cannot be saved to {Path.Combine(blocked, "progress.json")}", result.Errors);
+            Assert.Single(result.Errors.Split('\n'), line => line.Contains("Told the player that progress cannot be saved."));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

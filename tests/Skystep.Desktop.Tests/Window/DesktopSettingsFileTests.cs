@@ -8,7 +8,7 @@ public sealed class DesktopSettingsFileTests : IDisposable
     public void Saved_settings_load_back_unchanged()
     {
         var file = new DesktopSettingsFile(folder);
-        var settings = new DesktopSettings { Width = 540, Height = 990, X = -1200, Y = 40, Fullscreen = true };
+        var settings = new DesktopSettings { Width = 540, Height = 990, X = -1200, Y = 40, Fullscreen = true, Language = "English" };
 
         Assert.True(file.Save(settings, out _));
         var loaded = new DesktopSettingsFile(folder).Load(out var problem);

@@ -24,6 +24,24 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_keeps_values_in_memory_and_tells_of_the_failure_once()
+    {
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "data");
+        File.WriteAllText(blocked, "not a folder");
+        var store = new FileKeyValueStore(blocked);
+        var reasons = new List<string>();
+        store.WriteFailed += reasons.Add;
+
+        store.SetInt("userCoins", 5);
+        store.SetInt("userCoins", 6);
+
+        Assert.Equal(6, store.GetInt("userCoins"));
+        var reason = Assert.Single(reasons);
+        Assert.Contains(blocked, reason);
+    }
+
+    [Fact]
     public void Absent_keys_read_as_the_default_given()
     {
         var store = new FileKeyValueStore(folder);

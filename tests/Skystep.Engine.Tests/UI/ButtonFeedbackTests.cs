@@ -37,6 +37,28 @@ public sealed class ButtonFeedbackTests
     }
 
     [Fact]
+    public void A_key_standing_in_for_a_tap_clicks_once_shows_the_press_a_moment_and_skips_a_button_that_may_not_be_clicked()
+    {
+        using var ui = new UiScene();
+        var clicks = new List<string>();
+        var button = ui.AddButton("start", Vector2.Zero, new Vector2(300f, 120f), clicks);
+
+        Assert.True(button.Submit());
+        Assert.Equal(["start"], clicks);
+        Assert.True(button.IsPressed);
+        ui.Runner.RunFrames(Button.SubmitPressFrames);
+        Assert.False(button.IsPressed);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+
+        button.Interactable = false;
+        Assert.False(button.Submit());
+        button.Interactable = true;
+        button.SceneObject.SetActive(false);
+        Assert.False(button.Submit());
+        Assert.Single(clicks);
+    }
+
+    [Fact]
     public void Sliding_off_a_held_button_lifts_the_press_look_and_sliding_back_restores_it()
     {
         using var ui = new UiScene();

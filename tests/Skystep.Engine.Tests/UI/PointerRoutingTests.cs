@@ -20,6 +20,23 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Clicks_pressed_and_released_inside_one_frame_each_click_where_they_landed_in_order()
+    {
+        using var ui = new UiScene();
+        var clicks = new List<string>();
+        ui.AddButton("play", new Vector2(0f, -500f), Size, clicks);
+        ui.AddButton("shop", new Vector2(0f, 0f), Size, clicks);
+        var frame = ui.Runner.NextFrame;
+        ui.Script.QuickTap(frame, ui.ScreenPoint(new Vector2(0f, 0f)));
+        ui.Script.QuickTap(frame, ui.ScreenPoint(new Vector2(0f, -500f)));
+        ui.Script.QuickTap(frame, ui.ScreenPoint(new Vector2(0f, 0f)));
+
+        ui.Runner.RunFrames(1);
+
+        Assert.Equal(["shop", "play", "shop"], clicks);
+    }
+
+    [Fact]
     public void A_tap_area_hears_the_press_in_the_frame_it_lands_and_the_click_only_on_release()
     {
         using var ui = new UiScene();

@@ -47,6 +47,21 @@ public sealed class HomeBuildingTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_open_page_and_then_walks_back_to_the_game()
+    {
+        Tap(runner.Context.Scenes.ActiveScene!.Find("UI/BuildButton")!);
+        Assert.True(home.buildPage.ActiveSelf);
+
+        PressKey(Key.Escape);
+        Assert.False(home.buildPage.ActiveSelf);
+        Assert.Equal(HomeBuildingScene.Name, runner.Context.Scenes.ActiveSceneName);
+
+        PressKey(Key.Escape);
+        runner.RunSeconds(1.5f);
+        Assert.Equal(GameScene.Name, runner.Context.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Start_walks_the_character_through_the_three_points_four_tenths_each_then_loads_the_game()
     {
         home.StartGameTapped();
@@ -67,6 +82,12 @@ public sealed class HomeBuildingTests : IDisposable
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not at {expected}");
+
+    private void PressKey(Key key)
+    {
+        runner.Script.TapKey(runner.NextFrame, key);
+        runner.RunFrames(2);
+    }
 
     private void Tap(SceneObject target)
     {

@@ -12,7 +12,8 @@ internal sealed class HomeHarness : IDisposable
 {
     private readonly GameHarness game;
 
-    public HomeHarness(string language = "English", MemoryKeyValueStore? store = null)
+    /// <summary>A game in <paramref name="language"/>, or, with none, in the language of <paramref name="systemLanguageTag"/>.</summary>
+    public HomeHarness(string? language = "English", MemoryKeyValueStore? store = null, string systemLanguageTag = GameHarness.ChineseSystem)
     {
         var progress = store ?? new MemoryKeyValueStore();
         if (store is null)
@@ -20,7 +21,7 @@ internal sealed class HomeHarness : IDisposable
             progress.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
         }
 
-        game = new GameHarness(store: progress, prepare: state =>
+        game = new GameHarness(store: progress, systemLanguageTag: systemLanguageTag, prepare: state =>
         {
             state.LaunchLanguage = language;
             // A launch whose first start is behind it: the host's once-per-launch gift lock has been spent.

@@ -105,6 +105,23 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_keeps_its_value_while_the_tutorial_is_up_and_drains_again_once_it_has_closed()
+    {
+        ShowTutorial();
+        var held = Game.targetCurrentValue;
+        home.Runner.RunSeconds(3f);
+        Assert.Equal(held, Game.targetCurrentValue);
+
+        Game.TutLayerTapped();
+        home.Runner.RunSeconds(0.25f);
+        Assert.Equal(held, Game.targetCurrentValue);
+        home.Runner.RunUntil(() => !Game.tutLayer.ActiveSelf, maxFrames: 30);
+        home.Runner.RunSeconds(0.5f);
+        Assert.True(Game.targetCurrentValue < held - 0.01f, $"the bar stayed at {Game.targetCurrentValue} after the tutorial closed");
+        Assert.True(Game.isGaming);
+    }
+
+    [Fact]
     public void The_sentence_is_the_start_phrase()
     {
         ShowTutorial();

@@ -80,6 +80,8 @@ public sealed class ProgressStoreTests : IDisposable
     [Fact]
     public void Applying_the_language_switches_the_texts_to_Chinese()
     {
+        // The game follows the system's language: here a Chinese one.
+        runner.Context.Device.SystemLanguageTag = "zh_CN.UTF-8";
         runner.Context.Localization.Table.Add("Chinese", "BEST", "最佳");
         runner.Context.Localization.Table.Add("English", "BEST", "BEST");
 

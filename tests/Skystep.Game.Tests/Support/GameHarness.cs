@@ -10,25 +10,31 @@ namespace Skystep.Game.Tests;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
+    /// <summary>The system language of the phones the game was made for, unless a test says otherwise.</summary>
+    public const string ChineseSystem = "zh_CN.UTF-8";
+
     public static readonly Lazy<ContentCatalogue> RealContent = new(ContentCatalogue.LoadGameAssets);
 
     /// <summary>
     /// A fresh store, unless one is given, on a device that has already seen the fever explanation (which stops the
-    /// clock until someone closes it) unless <paramref name="feverExplained"/> is false. <paramref name="prepare"/>
+    /// clock until someone closes it) and the start tutorial, unless <paramref name="feverExplained"/> is false. <paramref name="prepare"/>
     /// sets the game's state (host classes, launch choices) before the scene starts; <paramref name="web"/> answers its
-    /// web requests.
+    /// web requests; the device speaks <paramref name="systemLanguageTag"/>.
     /// </summary>
     public GameHarness(
         ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, Action<GameState>? prepare = null,
-        IWebClient? web = null)
+        IWebClient? web = null, string systemLanguageTag = ChineseSystem)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
         {
             Store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+            // The start tutorial holds the bar while it is up; the tutorial's own tests show it on a fresh store.
+            Store.SetInt(TGLogicManager.TUT_SHOWN, 1);
         }
 
         Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store, Web = web });
+        Runner.Context.Device.SystemLanguageTag = systemLanguageTag;
         prepare?.Invoke(GameState.Of(Runner.Context));
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
