@@ -26,15 +26,16 @@ internal static class DesktopHost
             return 2;
         }
 
-        if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
+        // A recording that cannot be played is said at once, display or none.
+        RunRecording? opened = null;
+        if (launch.ReplayPath is { } replayPath && !RecordingArgument.TryOpen(replayPath, out opened))
         {
-            Console.Error.WriteLine("Skystep: " + displayProblem);
             return 2;
         }
 
-        if (!RaylibLibrary.TryLoad(out var libraryProblem))
+        if (!DisplayCheck.TryFindDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out var displayProblem))
         {
-            Console.Error.WriteLine("Skystep cannot start: " + libraryProblem);
+            Console.Error.WriteLine("Skystep: " + displayProblem);
             return 2;
         }
 
@@ -47,7 +48,9 @@ internal static class DesktopHost
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var audio = new RaylibAudioDevice(AssetsFolder.Path);
-        var store = new FileKeyValueStore(dataFolder);
+        // Watching a recording leaves the player's progress alone: its game has a store of its own.
+        var fileStore = opened is null ? new FileKeyValueStore(dataFolder) : null;
+        IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
         // The game's one layout size goes to the engine (its canvases) and to the window (its aspect).
         var layout = GameLayout.ReferenceResolution;
         var context = new EngineContext(GameLayout.Options() with
@@ -59,7 +62,12 @@ internal static class DesktopHost
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
         });
-        store.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
+        fileStore?.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
+        if (launch.Record)
+        {
+            context.Store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
+        }
+
         PlatformLog.Info(StartupReport.BuildLine());
         PlatformLog.Info(StartupReport.SystemLine());
         PlatformLog.Info(StartupReport.DisplayLine(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()));
@@ -98,18 +106,34 @@ internal static class DesktopHost
             using var rawButtonsOwner = rawButtons;
             var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
+            var font = fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
             var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
             context.AddSystem(FramePhase.Draw, renderer);
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            if (launch.HostSocketPath is not null)
+            {
+                // A replay plays again with the built-in host, which is deterministic; an outside program is not.
+                PlatformLog.Warning("recording: replays of runs use the built-in host; the host program's messages are not part of a recording");
+            }
+
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
-            context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
+            RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
+            if (opened is not null)
+            {
+                replays.Open(opened, closesProgram: true);
+            }
+            else
+            {
+                context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
+            }
+
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep);
+            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
         }
         finally
@@ -128,12 +152,15 @@ internal static class DesktopHost
         }
     }
 
-    private static void RunFrames(DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep)
+    private static void RunFrames(
+        DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
     {
         var launch = run.Launch;
         var frameRate = -1;
         var focus = new WindowFocus();
-        while (!window.ShouldClose && !context.QuitRequested)
+        // Frames shown, the game's and a replay's alike: what --screenshot and --quit-after count.
+        var frame = 0L;
+        while (!window.ShouldClose && !context.QuitRequested && !replays.EndsProgram)
         {
             var start = Stopwatch.GetTimestamp();
             var wanted = run.Uncapped ? 0 : Math.Max(0, context.Time.TargetFrameRate);
@@ -144,13 +171,19 @@ internal static class DesktopHost
             }
 
             window.Refresh();
-            context.Screen.Width = window.Area.Width;
-            context.Screen.Height = window.Area.Height;
-            focus.Follow(window.IsFocused, context);
-            context.Step(fixedStep ?? Raylib.GetFrameTime());
-            var wantsScreenshot = Hotkeys.Handle(window, context.Input);
+            // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
+            var replaying = replays.Frame(window);
+            var wantsScreenshot = false;
+            if (!replaying)
+            {
+                context.Screen.Width = window.Area.Width;
+                context.Screen.Height = window.Area.Height;
+                focus.Follow(window.IsFocused, context);
+                context.Step(fixedStep ?? Raylib.GetFrameTime());
+                wantsScreenshot = Hotkeys.Handle(window, context.Input);
+            }
 
-            var frame = context.Time.FrameCount;
+            frame++;
             foreach (var request in launch.Screenshots)
             {
                 if (request.Frame == frame)

@@ -26,6 +26,13 @@ internal static class Program
             return 0;
         }
 
-        return DesktopHost.Run(new DesktopRun(options));
+        // The window and the clip export both draw through raylib: without its library neither can start.
+        if (!RaylibLibrary.TryLoad(out var libraryProblem))
+        {
+            Console.Error.WriteLine("Skystep cannot start: " + libraryProblem);
+            return 2;
+        }
+
+        return options.Export is { } export ? ReplayExport.Run(export) : DesktopHost.Run(new DesktopRun(options));
     }
 }

@@ -100,6 +100,18 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    /// <summary>Pauses every voice that is sounding now (a game set aside) and says which, to resume them later.</summary>
+    public IReadOnlyList<int> PausePlaying()
+    {
+        var paused = voices.Where(v => !v.Value.Paused).Select(v => v.Key).ToList();
+        foreach (var voice in paused)
+        {
+            Pause(voice);
+        }
+
+        return paused;
+    }
+
     public void Resume(int voice)
     {
         if (IsReady && voices.TryGetValue(voice, out var v) && v.Paused && Holds(voice, v))

@@ -31,6 +31,13 @@ internal static class CommandLineParser
           --promo-server URL       ask this cross-promotion server (http or https) for install tasks once
                                    a launch (default: promoServer in desktop-settings.json; none: nothing
                                    is sent)
+          --record                 record runs (the settings window's switch): each run that ends is kept
+                                   as an exact replay in the data folder's recordings/ (the newest 20)
+          --replay FILE            play a recording in the window instead of the game
+          --export-replay FILE     turn a recording into a clip, drawn off screen, with --out
+          --out CLIP               the clip to write: .mp4 (H.264) or .gif (needs the ffmpeg program)
+          --size WxH               the clip's size in pixels, even numbers (default: 540x960)
+          --fps N                  the clip's frames a second, 30 or 60 (default: 30)
           --version                print the game's version and end
           --help                   show this text
 
@@ -45,6 +52,7 @@ internal static class CommandLineParser
         options = new LaunchOptions();
         error = string.Empty;
         var screenshots = new List<ScreenshotRequest>();
+        var export = new ReplayExportArguments();
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -63,6 +71,28 @@ internal static class CommandLineParser
             if (name == "--fullscreen")
             {
                 options = options with { Fullscreen = true };
+                continue;
+            }
+
+            if (name == "--record")
+            {
+                options = options with { Record = true };
+                continue;
+            }
+
+            if (ReplayExportArguments.Takes(name))
+            {
+                if (i + 1 >= args.Count)
+                {
+                    error = $"{name} needs a value.";
+                    return false;
+                }
+
+                if (!export.TryApply(name, args[++i], out error))
+                {
+                    return false;
+                }
+
                 continue;
             }
 
@@ -85,7 +115,12 @@ internal static class CommandLineParser
             }
         }
 
-        options = options with { Screenshots = screenshots };
+        if (!export.TryBuild(out var exportOptions, out error))
+        {
+            return false;
+        }
+
+        options = options with { Screenshots = screenshots, Export = exportOptions, ReplayPath = export.ReplayPath };
         return true;
     }
 
@@ -119,7 +154,7 @@ internal static class CommandLineParser
 
                 options = options with { Language = language };
                 return true;
-            case "--window" when TryParseSize(value, out var size):
+            case "--window" when TryParseSize(value, 100, 16384, out var size):
                 options = options with { WindowSize = size };
                 return true;
             case "--window":
@@ -164,14 +199,15 @@ internal static class CommandLineParser
         }
     }
 
-    private static bool TryParseSize(string value, out (int Width, int Height) size)
+    /// <summary>"WxH" with each side from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static bool TryParseSize(string value, int min, int max, out (int Width, int Height) size)
     {
         size = default;
         var parts = value.Split('x', 'X');
         if (parts.Length != 2
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            || width is < 100 or > 16384 || height is < 100 or > 16384)
+            || width < min || width > max || height < min || height > max)
         {
             return false;
         }

@@ -34,7 +34,13 @@ internal sealed record LaunchOptions
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }
-}
 
-/// <summary>A screenshot to take when frame <see cref="Frame"/> has been drawn.</summary>
-internal readonly record struct ScreenshotRequest(long Frame, string Path);
+    /// <summary>Switch recording of runs on (the stored switch, as the settings window's switch does).</summary>
+    public bool Record { get; init; }
+
+    /// <summary>A recording to play in the window instead of the game.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>A recording to turn into a video clip, with no game and no window shown.</summary>
+    public ReplayExportOptions? Export { get; init; }
+}

@@ -8,7 +8,7 @@ namespace Skystep.Desktop;
 /// world, the world for each camera, the rest of the interface over it, then the bars over whatever strayed
 /// outside the game area. Runs at the engine's drawing phase, before end-of-frame waits.
 /// </summary>
-internal sealed class FrameRenderer(GameWindow window, WorldRenderer world, InterfaceRenderer ui) : IFrameSystem
+internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, InterfaceRenderer ui) : IFrameSystem
 {
     /// <summary>Sprites drawn in the last frame, over all cameras.</summary>
     public int SpritesDrawn => world.SpritesDrawn;

@@ -8,7 +8,7 @@ namespace Skystep.Desktop;
 /// The native window and the off-screen picture the game draws into. The picture has the window's pixel size
 /// (crisp on high-DPI displays) and holds the game area, letterboxed; presenting copies it to the window.
 /// </summary>
-internal sealed class GameWindow : IDisposable
+internal sealed class GameWindow : IDrawTarget, IDisposable
 {
     public const string Title = "Skystep";
 

@@ -35,6 +35,22 @@ public sealed class InputState
     public bool WasReleased(PadButton button) => Count(InputEventKind.PadReleased, Key.None, button) > 0;
     public int PressCount(PadButton button) => Count(InputEventKind.PadPressed, Key.None, button);
 
+    public InputSnapshot Capture() => new([.. held], [.. padHeld], [.. events], PointerPosition, PointerHeld, WheelDelta);
+
+    /// <summary>Makes this frame's input exactly the captured one, its presses and releases in their order included.</summary>
+    public void Restore(InputSnapshot snapshot)
+    {
+        held.Clear();
+        held.UnionWith(snapshot.Held);
+        padHeld.Clear();
+        padHeld.UnionWith(snapshot.PadHeld);
+        events.Clear();
+        events.AddRange(snapshot.Events);
+        PointerPosition = snapshot.PointerPosition;
+        PointerHeld = snapshot.PointerHeld;
+        WheelDelta = snapshot.WheelDelta;
+    }
+
     /// <summary>Forgets this frame's edges; held keys, pad buttons and the pointer stay.</summary>
     public void BeginFrame()
     {

@@ -31,6 +31,13 @@ public sealed class RandomGenerator
         s3 = (uint)(b >> 32);
     }
 
+    /// <summary>The generator's whole state: setting it back makes the same draws follow.</summary>
+    public RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
+    }
+
     public uint NextUInt()
     {
         var result = RotateLeft(s1 * 5, 7) * 9;

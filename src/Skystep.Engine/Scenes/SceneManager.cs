@@ -20,6 +20,12 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
+    /// <summary>
+    /// Raised when a scene becomes the active one, before its objects are built: the last moment at which nothing of
+    /// it has run yet (a recorder takes its snapshot here, a replay puts the recorded one back).
+    /// </summary>
+    public event Action<Scene>? SceneActivating;
+
     public Scene? ActiveScene { get; private set; }
 
     public string ActiveSceneName => ActiveScene?.Name ?? string.Empty;
@@ -182,6 +188,7 @@ public sealed class SceneManager
         UnloadActive();
         var scene = new Scene(context, definition.Name, IndexOf(definition.Name));
         ActiveScene = scene;
+        SceneActivating?.Invoke(scene);
         definition.Build(scene);
     }
 

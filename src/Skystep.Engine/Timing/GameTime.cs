@@ -30,6 +30,19 @@ public sealed class GameTime
     /// <summary>A longer frame (a dragged window, a breakpoint) is cut to this so the game does not jump.</summary>
     public float MaximumDeltaTime { get; set; } = 0.1f;
 
+    /// <summary>The clock's running values, so a replay can start its clock where the recorded one stood.</summary>
+    public ClockState State
+    {
+        get => new(Time, UnscaledTime, FrameCount, timeScale);
+        set
+        {
+            Time = value.Time;
+            UnscaledTime = value.UnscaledTime;
+            FrameCount = value.FrameCount;
+            TimeScale = value.TimeScale;
+        }
+    }
+
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;

@@ -54,6 +54,8 @@ public static class ContentNames
     public const string IconVideoCoin = "icon_video_coin";
     public const string IconShop = "icon_shop";
     public const string IconHome = "icon_home";
+    public const string IconPlay = "icon_play";
+    public const string IconReplay = "icon_replay";
     public const string IconSettings = "icon_settings";
     public const string IconHelp = "icon_help";
     public const string IconInfo = "icon_info";

@@ -71,7 +71,7 @@ public partial class TGGameController
         }
 
         var (title, tip) = GiftVideoTip.For(
-            RONativeBridge.Instance.CallFromHost("systemLanguage", string.Empty), EngineContext.Current.Device.SystemLanguageTag);
+            RONativeBridge.Instance.CallFromHost(NativeQueries.SystemLanguage, string.Empty), EngineContext.Current.Device.SystemLanguageTag);
         PopCentredNotice(title, tip);
 
         TintGiftButton(GiftLockedColor);

@@ -75,8 +75,9 @@ public partial class TGGameController : IUpdatable
         }
 
         // Tested after the fever step, so a fever that has just ended already drains this frame. The bar holds while
-        // the tutorial is up (fading in, shown or fading out): a new player reads it without losing the first run.
-        if (!isOnFeverMode && player.canMove && !tutLayer.ActiveSelf)
+        // the tutorial is up (fading in, shown or fading out): a new player reads it without losing the first run;
+        // and while the recording notice holds the taps back.
+        if (!isOnFeverMode && player.canMove && !tutLayer.ActiveSelf && !isShowingRecordNotice)
         {
             targetCurrentValue -= lastPerSecond * deltaTime;
         }

@@ -16,9 +16,6 @@ public partial class TGGameController
 
     public const float ReloadFadeSeconds = 0.5f;
 
-    /// <summary>Plays the last recording of a run; recording is not built, so the scene has none.</summary>
-    public SceneObject? recordFileButton;
-
     /// <summary>Set once a reload has begun: the scene is on its way out and nothing starts a second one.</summary>
     private bool isReloading;
 

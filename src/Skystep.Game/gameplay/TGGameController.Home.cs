@@ -55,11 +55,7 @@ public partial class TGGameController
 
         if (!hasStarted)
         {
-            if (TGLogicManager.Instance.GetRecording())
-            {
-                StartRunRecording();
-            }
-
+            StartRecordingIfOn();
             hasStarted = true;
         }
 

@@ -55,7 +55,8 @@ public partial class TGGameController
     {
         SendMsgAndroidUtil.Instance?.GameOver();
         RefreshRecord();
-        recordFileButton?.SetActive(false);
+        recordFileButton?.SceneObject.SetActive(false);
+        LogRecordingDiagnostics();
         windowsHelper.ShowMenuAndLayBlackLayerWithAnimation(replayMenu, RelifeMenuOrder, isIndependentUpdate: false);
 
         var buy = replayMenu.Find("buyButton")!;
@@ -165,6 +166,7 @@ public partial class TGGameController
             }
         }
 
+        StartRecordingIfOn();
         player.isoObject.autoDepth = true;
         musicSource?.UnPause();
         player.shadow.Color = PlayerTemplates.ShadowColor;

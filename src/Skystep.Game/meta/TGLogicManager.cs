@@ -57,7 +57,7 @@ public sealed class TGLogicManager : PersistentSingleton<TGLogicManager>
 
     public bool GetRecording()
     {
-        if (RONativeBridge.Instance.CallFromHost("systemVersionBelowIOS9", string.Empty) == "yes")
+        if (RONativeBridge.Instance.CallFromHost(NativeQueries.SystemVersionBelowIOS9, string.Empty) == NativeQueries.Yes)
         {
             return false;
         }

@@ -32,7 +32,7 @@ public static class HostMessageTargets
         [InterfaceName] = new HashSet<string>(StringComparer.Ordinal) { "AD", "OPEN", "CLOSE" },
 
         // The native side's word on screen recording, to the game controller.
-        [GameControllerName] = new HashSet<string>(StringComparer.Ordinal) { "RefreshRecordHasFile", "RecordFailed" },
+        [GameControllerName] = new HashSet<string>(StringComparer.Ordinal) { NativeQueries.RefreshRecordHasFileMessage, NativeQueries.RecordFailedMessage },
     };
 
     public static bool Accepts(string objectName, string method) =>

@@ -55,7 +55,7 @@ public sealed class ROKestroHandler : PersistentSingleton<ROKestroHandler>
 
     public IEnumerator StartRequest()
     {
-        idfa = bridge?.CallFromHost("getIDFA", string.Empty) ?? string.Empty;
+        idfa = bridge?.CallFromHost(NativeQueries.GetIdfa, string.Empty) ?? string.Empty;
         lang = "en";
         plat = "android";
         // Only the generic Chinese setting counts: the simplified and traditional ones keep "en".

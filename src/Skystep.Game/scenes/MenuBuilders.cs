@@ -29,12 +29,12 @@ public static class MenuBuilders
     {
         var window = MenuWindow(root, "SettingsLayer", content.Sprite(ContentNames.WindowSettings), "SETTINGS");
         var sound = RoundButton(window, "SoundButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconSoundOn,
-            InterfaceParts.Centre, new Vector2(-190f, 100f), "SOUND", 1.1f);
+            InterfaceParts.Centre, new Vector2(-RecordSwitchBuilder.Spacing, 100f), "SOUND", 1.1f);
         sound.SceneObject.AddComponent<TGSoundButton>().settings = game;
         sound.OnClick.AddListener(sound.SceneObject.GetComponent<TGSoundButton>()!.ButtonTapped);
         DarkCaption(sound.SceneObject);
         var music = RoundButton(window, "MusicButton", content, ContentNames.ButtonRoundGreen, ContentNames.IconMusicOn,
-            InterfaceParts.Centre, new Vector2(190f, 100f), "MUSIC", 1.1f);
+            InterfaceParts.Centre, new Vector2(RecordSwitchBuilder.Spacing, 100f), "MUSIC", 1.1f);
         music.SceneObject.AddComponent<TGMusicButton>().settings = game;
         music.OnClick.AddListener(music.SceneObject.GetComponent<TGMusicButton>()!.ButtonTapped);
         DarkCaption(music.SceneObject);
@@ -43,6 +43,7 @@ public static class MenuBuilders
         close.OnClick.AddListener(game.SettingButtonCloseTapped);
         TGWindowKeys.AddTo(window, back: close, main: close).backKeyLine = "-------------------- SettingHome ESC";
         LanguageSwitchBuilder.Add(window, content, game);
+        RecordSwitchBuilder.Build(window, content, game);
         SettingsEntriesBuilder.Build(window, content, game);
         return window;
     }
@@ -76,7 +77,7 @@ public static class MenuBuilders
     }
 
     /// <summary>Captions under buttons on a light board read in the boards' dark brown, without an outline.</summary>
-    private static void DarkCaption(SceneObject button)
+    public static void DarkCaption(SceneObject button)
     {
         if (button.FindChild("Caption")?.GetComponent<Text>() is { } caption)
         {

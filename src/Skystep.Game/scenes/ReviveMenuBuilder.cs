@@ -48,6 +48,7 @@ public static class ReviveMenuBuilder
         var share = SmallButton(menu, "shareButton", blue, content.Sprite(ContentNames.IconShare), "SHARE", RateButtonPosition with { X = -RateButtonPosition.X });
         share.OnClick.AddListener(() => SystemBrowser.Open(ShareAddress));
 
+        GameOverControlsBuilder.Build(menu, content, game);
         menu.SetActive(false);
         game.replayMenu = menu;
         game.replayWindow = menu;

@@ -34,8 +34,10 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
     [XdotoolFact]
     public void A_quick_key_hops_and_losing_focus_pauses_the_run_which_stays_paused_when_focus_comes_back()
     {
-        var windowFoldersBefore = WindowLibraryFolders();
-        using var game = LiveProgram.Start(display, folder, arguments: ["--quit-after", "3000"]);
+        // A temporary folder of its own, so other programs' window folders in the shared one do not count.
+        var temporary = Path.Combine(folder, "tmp");
+        Directory.CreateDirectory(temporary);
+        using var game = LiveProgram.Start(display, folder, new Dictionary<string, string> { ["TMPDIR"] = temporary }, null, "--quit-after", "3000");
 
         game.QuickKey("d");
         Assert.True(game.WaitForLog("host message: StartGame"), "a quick d did not hop\n" + game.Errors);
@@ -53,10 +55,12 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
         Thread.Sleep(800);
         Assert.DoesNotContain("host message: ContinueGame", game.Log);
 
-        // Asked to end by the system, it ends as if the player had quit: the frame finishes and everything closes.
+        // Asked to end by the system, it ends as if the player had quit: the frame finishes and everything closes,
+        // the window library's private folder included.
+        Assert.Single(Directory.EnumerateDirectories(temporary, "skystep-window-*"));
         Assert.True(game.Terminate(), "the program did not end on SIGTERM");
         Assert.Contains("asked to end", game.Log);
-        Assert.Equal(windowFoldersBefore, WindowLibraryFolders());
+        Assert.Empty(Directory.EnumerateDirectories(temporary, "skystep-window-*"));
     }
 
     [XdotoolFact]
@@ -87,10 +91,6 @@ public sealed class PlayerControlsWindowTests(VirtualDisplay display) : IDisposa
         Assert.Empty(Directory.EnumerateFileSystemEntries(current));
         Assert.Single(Directory.EnumerateFiles(WindowProgram.DataFolder(folder), "skystep-*.png"));
     }
-
-    /// <summary>The private folders the program gives the window library, which it removes when it ends.</summary>
-    private static string[] WindowLibraryFolders() =>
-        [.. Directory.EnumerateDirectories(Path.GetTempPath(), "skystep-window-*").Order(StringComparer.Ordinal)];
 
     public void Dispose()
     {

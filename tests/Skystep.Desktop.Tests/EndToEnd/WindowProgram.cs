@@ -5,7 +5,11 @@ internal static class WindowProgram
 {
     public const ulong Seed = 7;
 
-    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, params string[] arguments)
+    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, params string[] arguments) =>
+        Run(display, folder, width, height, ProgramRun.Limit, arguments);
+
+    /// <summary>As <see cref="Run(VirtualDisplay, string, int, int, string[])"/>, for a run of more than <see cref="ProgramRun.Limit"/>.</summary>
+    public static ProgramRun.Result Run(VirtualDisplay display, string folder, int width, int height, TimeSpan limit, params string[] arguments)
     {
         Directory.CreateDirectory(folder);
         var environment = new Dictionary<string, string?>();
@@ -23,7 +27,7 @@ internal static class WindowProgram
         }
 
         string[] common = ["--data-dir", DataFolder(folder), "--window", $"{width}x{height}", "--seed", Seed.ToString()];
-        return ProgramRun.Start([.. common, .. arguments], environment);
+        return ProgramRun.Start([.. common, .. arguments], environment, limit);
     }
 
     public static string DataFolder(string folder) => Path.Combine(folder, "data");

@@ -10,9 +10,11 @@ namespace Skystep.Game.Tests.Death;
 internal sealed class DeathHarness : IDisposable
 {
     /// <summary>The host records what it is told, unless another host is given.</summary>
-    public DeathHarness(MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Action<GameState>? prepare = null)
+    public DeathHarness(
+        MemoryKeyValueStore? store = null, int coins = 0, Func<IHostBridge>? host = null, Action<GameState>? prepare = null,
+        Func<EngineContext, INativeSide>? nativeSide = null)
     {
-        Scene = new GameHarness(store: store, prepare: state =>
+        Scene = new GameHarness(store: store, nativeSide: nativeSide, prepare: state =>
         {
             state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = host ?? (() => Host);
             prepare?.Invoke(state);

@@ -48,7 +48,7 @@ internal static class FixtureContent
                      ContentNames.WindowRevive, ContentNames.ButtonRectYellow,
                      ContentNames.IconReviveCoins, ContentNames.IconReviveVideo, ContentNames.IconRate, ContentNames.IconShare,
                      ContentNames.WindowShop, ContentNames.IconPrevious, ContentNames.IconNext, ContentNames.IconClose,
-                     ContentNames.IconBuy, ContentNames.Firework, ContentNames.WhitePixel,
+                     ContentNames.IconBuy, ContentNames.Firework, ContentNames.WhitePixel, ContentNames.IconPlay, ContentNames.IconReplay,
                  })
         {
             content.AddSprite(Sprite(name, 100, 100));

@@ -23,7 +23,7 @@ internal sealed class GameHarness : IDisposable
     /// </summary>
     public GameHarness(
         ulong seed = 8, MemoryKeyValueStore? store = null, ContentCatalogue? content = null, bool feverExplained = true, Action<GameState>? prepare = null,
-        IWebClient? web = null, string systemLanguageTag = ChineseSystem)
+        IWebClient? web = null, string systemLanguageTag = ChineseSystem, Func<EngineContext, INativeSide>? nativeSide = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         if (feverExplained && store is null)
@@ -36,6 +36,7 @@ internal sealed class GameHarness : IDisposable
         Runner = new HeadlessRunner(GameLayout.Options() with { Seed = seed, Store = Store, Web = web });
         Runner.Context.Device.SystemLanguageTag = systemLanguageTag;
         prepare?.Invoke(GameState.Of(Runner.Context));
+        RONativeBridge.Instance.NativeSide = nativeSide?.Invoke(Runner.Context);
         GameScenes.Register(Runner.Context, content ?? RealContent.Value);
         Runner.Context.Scenes.LoadScene(GameScene.Name);
         Runner.RunFrames(1);
