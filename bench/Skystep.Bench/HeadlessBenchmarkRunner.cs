@@ -5,20 +5,23 @@ using Skystep.Game;
 
 namespace Skystep.Bench;
 
-/// <summary>Runs a benchmark scene headless at the fixed step and prints one figure a line.</summary>
+/// <summary>
+/// Runs a benchmark scene headless at the fixed step and prints one figure a line. A throw-away copy of the scene
+/// first warms up in blocks of frames until a block's mean frame time is within a tenth of the one before (the
+/// tiered compiler has finished its work); then a fresh copy, seeded alike, is measured, so the figures are those
+/// of the code the game runs for most of its life and the game played is the same however long the warm-up took.
+/// The real-time factor is given warm and for the cold start (the warm-up's copy, from its build on).
+/// </summary>
 internal static class HeadlessBenchmarkRunner
 {
+    private const int WarmUpBlock = 600;
+    private const int MaxWarmUpBlocks = 20;
+
     public static void Run(IBenchmark benchmark, int frames, TextWriter output)
     {
-        using var runner = new HeadlessRunner(GameLayout.Options() with { RethrowHookExceptions = true, Seed = 20261223 });
+        var (warmUpFrames, coldSeconds) = WarmUp((IBenchmark)Activator.CreateInstance(benchmark.GetType())!);
+        using var runner = NewRunner();
         benchmark.Build(runner);
-
-        // Warm up so first-use costs (JIT, pools) do not count as frame figures.
-        for (var i = 0; i < 60; i++)
-        {
-            benchmark.BeforeFrame(runner);
-            runner.RunFrames(1);
-        }
 
         var statistics = new FrameStatistics(frames);
         var gen0Before = GC.CollectionCount(0);
@@ -36,9 +39,12 @@ internal static class HeadlessBenchmarkRunner
         var gen0 = GC.CollectionCount(0) - gen0Before;
 
         Print(output, "scene", benchmark.Name);
+        Print(output, "warm-up frames", warmUpFrames.ToString(CultureInfo.InvariantCulture));
         Print(output, "frames", frames.ToString(CultureInfo.InvariantCulture));
         Print(output, "game seconds", (frames * runner.Step).ToString("0.0", CultureInfo.InvariantCulture));
         Print(output, "frames per second", (1000.0 * frames / statistics.Total).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "real-time factor", (frames * runner.Step / (statistics.Total / 1000.0)).ToString("0", CultureInfo.InvariantCulture));
+        Print(output, "real-time factor from a cold start", (warmUpFrames * runner.Step / coldSeconds).ToString("0", CultureInfo.InvariantCulture));
         Print(output, "mean ms per frame", statistics.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms per frame", statistics.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "max ms per frame", statistics.Max.ToString("0.000", CultureInfo.InvariantCulture));
@@ -48,6 +54,38 @@ internal static class HeadlessBenchmarkRunner
         {
             Print(output, name, value);
         }
+    }
+
+    private static HeadlessRunner NewRunner() => new(GameLayout.Options() with { RethrowHookExceptions = true, Seed = 20261223 });
+
+    /// <summary>Builds the scene and runs blocks of frames until the mean settles; returns the frames run and the seconds it all took.</summary>
+    private static (int Frames, double Seconds) WarmUp(IBenchmark benchmark)
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var runner = NewRunner();
+        benchmark.Build(runner);
+        var previous = double.MaxValue;
+        var block = 1;
+        for (; block <= MaxWarmUpBlocks; block++)
+        {
+            var blockStarted = Stopwatch.GetTimestamp();
+            for (var i = 0; i < WarmUpBlock; i++)
+            {
+                benchmark.BeforeFrame(runner);
+                runner.RunFrames(1);
+            }
+
+            var mean = Stopwatch.GetElapsedTime(blockStarted).TotalMilliseconds / WarmUpBlock;
+            if (Math.Abs(mean - previous) <= 0.1 * mean)
+            {
+                break;
+            }
+
+            previous = mean;
+        }
+
+        var frames = Math.Min(block, MaxWarmUpBlocks) * WarmUpBlock;
+        return (frames, Stopwatch.GetElapsedTime(started).TotalSeconds);
     }
 
     private static void Print(TextWriter output, string name, string value) => output.WriteLine($"{name}: {value}");

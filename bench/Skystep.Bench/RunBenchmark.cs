@@ -5,29 +5,14 @@ using Skystep.Game;
 namespace Skystep.Bench;
 
 /// <summary>
-/// The whole game scene played by a seeded autoplayer: it taps toward the next tile about five times a second, now
-/// and then taps the wrong side (a fall at a turn) or hesitates for seconds (the bar runs dry), and reloads the
-/// scene for a fresh run a second after each run ends, as a player starting over does.
+/// The whole game scene played by the seeded autoplayer, with its runs, falls and fevers and the peak of live
+/// scene objects.
 /// </summary>
 internal sealed class RunBenchmark : IBenchmark
 {
-    private const float WrongTapRate = 0.01f;
-    private const float HesitationRate = 0.008f;
-    private const int RestartDelayFrames = 60;
     private const int CountObjectsEvery = 6;
 
-    private readonly PathPilot pilot = new(seed: 20261223, WrongTapRate);
-    private TGGameController? current;
-    private long nextTapFrame;
-    private long endedAtFrame = -1;
-    private bool wasInFever;
-    private int runs;
-    private int falls;
-    private int ranDry;
-    private int fevers;
-    private int bestScore;
-    private int mostSteps;
-    private long totalSteps;
+    private readonly Autoplayer player = new();
     private int peakObjects;
 
     public string Name => "run";
@@ -39,8 +24,7 @@ internal sealed class RunBenchmark : IBenchmark
     public void Build(HeadlessRunner runner)
     {
         var content = ContentCatalogue.LoadGameAssets();
-        // No fever explanation: it would stop the clock until someone closes it.
-        runner.Context.Store.SetInt(TGLogicManager.USER_SHOWN_TUT_FEVER, 1);
+        Autoplayer.Prepare(runner.Context);
         runner.Context.Scenes.Add(GameScene.Definition(content));
         runner.Context.Scenes.LoadScene(GameScene.Name);
     }
@@ -53,78 +37,22 @@ internal sealed class RunBenchmark : IBenchmark
             peakObjects = Math.Max(peakObjects, LiveObjects(runner.Context.Scenes));
         }
 
-        if (TGGameController.GetInstance() is not { } game)
-        {
-            return; // between a reload's request and the new scene
-        }
-
-        if (game != current)
-        {
-            current = game;
-            runs++;
-            endedAtFrame = -1;
-            nextTapFrame = frame;
-        }
-
-        if (game.isOnFeverMode && !wasInFever)
-        {
-            fevers++;
-        }
-
-        wasInFever = game.isOnFeverMode;
-        if (game.gameStarted && !game.isGaming)
-        {
-            EndOrRestart(runner, game, frame);
-        }
-        else if (frame >= nextTapFrame && pilot.Tap(game))
-        {
-            nextTapFrame = frame + NextInterval();
-        }
+        player.BeforeFrame(runner.Context, frame);
     }
 
     public IEnumerable<(string Name, string Value)> Report(HeadlessRunner runner)
     {
-        yield return ("runs", Text(runs));
-        yield return ("falls", Text(falls));
-        yield return ("ran dry", Text(ranDry));
-        yield return ("fevers", Text(fevers));
-        yield return ("best score", Text(bestScore));
-        yield return ("most steps in a run", Text(mostSteps));
-        yield return ("steps in all", totalSteps.ToString(CultureInfo.InvariantCulture));
-        yield return ("taps (wrong side)", $"{Text(pilot.Taps)} ({Text(pilot.WrongTaps)})");
+        yield return ("runs", Text(player.Runs));
+        yield return ("falls", Text(player.Falls));
+        yield return ("ran dry", Text(player.RanDry));
+        yield return ("fevers", Text(player.Fevers));
+        yield return ("best score", Text(player.BestScore));
+        yield return ("most steps in a run", Text(player.MostSteps));
+        yield return ("steps in all", player.TotalSteps.ToString(CultureInfo.InvariantCulture));
+        yield return ("taps (wrong side)", $"{Text(player.Pilot.Taps)} ({Text(player.Pilot.WrongTaps)})");
         yield return ("peak live scene objects", Text(peakObjects));
         yield return ("components with frame calls", Text(runner.Context.Counts.Updaters));
     }
-
-    /// <summary>Counts the run's end once, then reloads the scene when the restart delay is over.</summary>
-    private void EndOrRestart(HeadlessRunner runner, TGGameController game, long frame)
-    {
-        if (endedAtFrame < 0)
-        {
-            endedAtFrame = frame;
-            if (game.player.isDropingToDown)
-            {
-                falls++;
-            }
-            else
-            {
-                ranDry++;
-            }
-
-            bestScore = Math.Max(bestScore, game.currentScore);
-            mostSteps = Math.Max(mostSteps, game.stepCount);
-            totalSteps += game.stepCount;
-        }
-        else if (frame - endedAtFrame >= RestartDelayFrames)
-        {
-            runner.Context.Scenes.LoadScene(GameScene.Name);
-            endedAtFrame = long.MaxValue;
-        }
-    }
-
-    /// <summary>Frames to the next tap: about a fifth of a second, or now and then a hesitation of four to seven seconds.</summary>
-    private int NextInterval() =>
-        pilot.Random.Range(0f, 1f) < HesitationRate ? pilot.Random.Range(240, 421) : pilot.Random.Range(10, 15);
 
     private static int LiveObjects(SceneManager scenes)
     {

@@ -5,66 +5,63 @@ using Skystep.Desktop;
 namespace Skystep.Bench;
 
 /// <summary>
-/// Runs the game scene (the home screen over the staircase; the loading scene before it is skipped) in a real window with no frame-rate cap and prints its figures: whole frame times,
-/// the CPU part before the picture is handed to the window, and the time from process start to the first picture.
+/// Plays the game scene with the seeded autoplayer in a real window of a fixed size, vsync and frame cap off, at the
+/// fixed step (so every run plays the same game), and prints the figures of the whole run and of its busiest stretch
+/// (fever with three or more animals in play) apart, then the peak resident memory of the process.
 /// </summary>
 internal static class WindowBenchmarkRunner
 {
-    private const int WarmUpFrames = 30;
+    private const int WarmUpFrames = 120;
+    private const int BusyAnimals = 3;
 
-    public static int Run(int frames, TextWriter output)
+    public static int Run(int frames, (int Width, int Height) size, IReadOnlyList<ScreenshotRequest> screenshots, TextWriter output)
     {
-        var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        TimeSpan? firstPicture = null;
-        var drawn = (Sprites: 0, Items: 0);
-        var total = new FrameStatistics(frames);
-        var cpu = new FrameStatistics(frames);
-        var dataFolder = Path.Combine(Path.GetTempPath(), "skystep-bench-" + Guid.NewGuid().ToString("N"));
-        var run = new DesktopRun(new LaunchOptions { DataDirectory = dataFolder, Scene = Skystep.Game.GameScene.Name, Seed = 20261223, QuitAfterFrame = WarmUpFrames + frames })
+        var whole = new WindowFigures(frames);
+        var busy = new WindowFigures(frames);
+        var player = new Autoplayer();
+        var busyNow = false;
+        var launch = new LaunchOptions
         {
-            Uncapped = true,
+            Scene = Skystep.Game.GameScene.Name,
+            Seed = 20261223,
+            WindowSize = size,
+            QuitAfterFrame = WarmUpFrames + frames,
+            Screenshots = screenshots,
+        };
+        var exitCode = BenchmarkWindow.Run(launch, run => run with
+        {
+            FixedStep = true,
+            Prepare = Autoplayer.Prepare,
+            BeforeStep = (context, frame) =>
+            {
+                player.BeforeFrame(context, frame);
+                busyNow = Autoplayer.IsBusy(BusyAnimals);
+            },
             FrameObserver = timing =>
             {
-                firstPicture ??= DateTime.UtcNow - processStart;
-                drawn = (timing.SpritesDrawn, timing.InterfaceItemsDrawn);
-                if (timing.Frame > WarmUpFrames)
+                if (timing.Frame <= WarmUpFrames)
                 {
-                    total.Add(timing.TotalSeconds * 1000.0);
-                    cpu.Add(timing.CpuSeconds * 1000.0);
+                    return;
+                }
+
+                whole.Add(timing);
+                if (busyNow)
+                {
+                    busy.Add(timing);
                 }
             },
-        };
-
-        int exitCode;
-        try
-        {
-            exitCode = DesktopHost.Run(run);
-        }
-        finally
-        {
-            if (Directory.Exists(dataFolder))
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-        }
-
+        });
         if (exitCode != 0)
         {
             return exitCode;
         }
 
-        Print(output, "scene", "game (home screen), window, no frame cap");
-        Print(output, "frames", total.Count.ToString(CultureInfo.InvariantCulture));
-        Print(output, "frames per second", (1000.0 * total.Count / total.Total).ToString("0", CultureInfo.InvariantCulture));
-        Print(output, "mean ms per frame", total.Mean.ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "p99 ms per frame", total.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "mean ms CPU before present", cpu.Mean.ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "p99 ms CPU before present", cpu.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "sprites drawn per frame", drawn.Sprites.ToString(CultureInfo.InvariantCulture));
-        Print(output, "interface items drawn per frame", drawn.Items.ToString(CultureInfo.InvariantCulture));
-        Print(output, "ms from process start to first picture", (firstPicture ?? TimeSpan.Zero).TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture));
+        var area = size.Width * size.Height;
+        output.WriteLine($"scene: game, played by the autoplayer, window {size.Width}x{size.Height}, no vsync or frame cap, after {WarmUpFrames} warm-up frames");
+        output.WriteLine($"runs: {player.Runs}, fevers: {player.Fevers}, best score: {player.BestScore}");
+        whole.Print(output, "whole run", area);
+        busy.Print(output, $"fever with {BusyAnimals}+ animals", area);
+        output.WriteLine($"peak resident MB: {(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0).ToString("0", CultureInfo.InvariantCulture)}");
         return 0;
     }
-
-    private static void Print(TextWriter output, string name, string value) => output.WriteLine($"{name}: {value}");
 }

@@ -86,11 +86,15 @@ internal static class DesktopHost
             shown.CurrentSettings() with { Language = language?.Remembered, PromoServer = remembered.PromoServer };
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.ShareHeaps();
+        // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        fonts.StartPreload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
         var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
         PlatformLog.Info(window.DescribeMonitor());
         WindowIcon.Apply(AssetsFolder.Path);
         var textures = new TextureCache(AssetsFolder.Path);
-        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        textures.Start(window.Area.Height);
         try
         {
             audio.Open();
@@ -106,8 +110,8 @@ internal static class DesktopHost
             using var rawButtonsOwner = rawButtons;
             var windowInput = new WindowInput(window, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            var font = fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
-            var renderer = new FrameRenderer(window, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts));
+            var quads = new QuadDrawer();
+            var renderer = new FrameRenderer(window, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
             var content = ContentCatalogue.Load(AssetsFolder.Path);
@@ -121,6 +125,8 @@ internal static class DesktopHost
             CrossPromotion.Install(launch.PromoServer ?? remembered.PromoServer);
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
+            run.Prepare?.Invoke(context);
+            var font = fonts.FinishPreload();
             using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
             RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
             if (opened is not null)
@@ -133,7 +139,7 @@ internal static class DesktopHost
             }
 
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, renderer, dataFolder, script is null ? null : HeadlessRunner.DefaultStep, replays);
+            RunFrames(run, context, window, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
         }
         finally
@@ -153,7 +159,7 @@ internal static class DesktopHost
     }
 
     private static void RunFrames(
-        DesktopRun run, EngineContext context, GameWindow window, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
+        DesktopRun run, EngineContext context, GameWindow window, TextureCache textures, FrameRenderer renderer, string dataFolder, float? fixedStep, ReplayWindowing replays)
     {
         var launch = run.Launch;
         var frameRate = -1;
@@ -171,15 +177,20 @@ internal static class DesktopHost
             }
 
             window.Refresh();
+            textures.Refresh(window.Area.Height);
             // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
             var replaying = replays.Frame(window);
             var wantsScreenshot = false;
+            var logic = 0.0;
             if (!replaying)
             {
                 context.Screen.Width = window.Area.Width;
                 context.Screen.Height = window.Area.Height;
                 focus.Follow(window.IsFocused, context);
+                run.BeforeStep?.Invoke(context, context.Time.FrameCount + 1);
+                var stepStart = Stopwatch.GetTimestamp();
                 context.Step(fixedStep ?? Raylib.GetFrameTime());
+                logic = Stopwatch.GetElapsedTime(stepStart).TotalSeconds - renderer.SubmitSeconds - renderer.FlushSeconds;
                 wantsScreenshot = Hotkeys.Handle(window, context.Input);
             }
 
@@ -197,10 +208,10 @@ internal static class DesktopHost
                 window.Flash();
             }
 
-            var cpu = Stopwatch.GetElapsedTime(start).TotalSeconds;
             window.Present();
             var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            run.FrameObserver?.Invoke(new FrameTiming(frame, cpu, total, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn));
+            run.FrameObserver?.Invoke(new FrameTiming(
+                frame, total, logic, renderer.SubmitSeconds, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn, renderer.Counts));
             if (launch.QuitAfterFrame is { } last && frame >= last)
             {
                 PlatformLog.Info($"Quitting after frame {frame}, as asked.");

@@ -1,8 +1,21 @@
 namespace Skystep.Desktop;
 
 /// <summary>
-/// How long one window frame took: <see cref="CpuSeconds"/> from the frame's start until the picture is handed to
-/// the window (game step and drawing commands), <see cref="TotalSeconds"/> until it has been shown (with the swap
-/// and any wait for the frame-rate cap); what was drawn.
+/// How long one window frame took and what it drew. <see cref="TotalSeconds"/> runs from the frame's start until it
+/// has been shown (with any wait for the frame-rate cap). <see cref="LogicSeconds"/> is the engine's step without
+/// drawing; <see cref="SubmitSeconds"/> gathers and hands the quads to raylib; together they are the CPU part, and
+/// the rest of the frame (the driver filling pixels and the swap) is <see cref="PresentSeconds"/>.
 /// </summary>
-internal readonly record struct FrameTiming(long Frame, double CpuSeconds, double TotalSeconds, int SpritesDrawn, int InterfaceItemsDrawn);
+internal readonly record struct FrameTiming(
+    long Frame,
+    double TotalSeconds,
+    double LogicSeconds,
+    double SubmitSeconds,
+    int SpritesDrawn,
+    int InterfaceItemsDrawn,
+    DrawCounts Counts)
+{
+    public double CpuSeconds => LogicSeconds + SubmitSeconds;
+
+    public double PresentSeconds => TotalSeconds - CpuSeconds;
+}

@@ -74,8 +74,15 @@ cat >"$out/README.md" <<README
 - \`charset.txt\`: every character the fonts hold, sorted by code point, on one line (the line
   starts with the space character and ends with a newline that is not part of the set). Load
   the fonts with exactly these code points.
+- \`skystep-regular.atlas.png\`/\`.atlas.json\`, the same for bold: each font's glyphs rasterised at
+  96 px and packed, with their table, made by \`tools/Skystep.FontAtlas\` from the two files
+  above. The game reads them instead of rasterising at start; it falls back to rasterising (and
+  says so) when they were made from another font or character list.
 
 Rebuild after changing a text: \`bash tools/font/build-font.sh\` (see \`tools/font/\`).
 README
+
+# The glyph atlases the game reads at start, made from the fonts just written.
+dotnet run --project "$root/tools/Skystep.FontAtlas" -- "$out"
 
 ls -l "$out"

@@ -216,7 +216,7 @@ internal static class CommandLineParser
         return true;
     }
 
-    private static bool TryParseScreenshot(string value, out ScreenshotRequest request)
+    internal static bool TryParseScreenshot(string value, out ScreenshotRequest request)
     {
         request = default;
         var colon = value.IndexOf(':');

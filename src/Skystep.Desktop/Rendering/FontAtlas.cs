@@ -4,13 +4,16 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// The game's font, rasterised once by raylib for exactly the characters the game uses, large enough to stay
-/// crisp in fullscreen and smooth (mipmapped) when small. Raylib quietly swaps in its tiny built-in font when a
-/// file cannot be read; that is caught here and reported as the failure it is.
+/// crisp in fullscreen and smooth (mipmapped) when small. The rasterising needs no window, so it can run on a
+/// worker thread while the window opens; only the upload needs the window's thread.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixel height of the rasterised glyphs: a 100-unit caption of the 2280-unit-tall design is this tall at fullscreen on a 4K monitor.</summary>
     public const int RasterSize = 96;
+
+    /// <summary>Empty pixels around each glyph in the atlas (raylib's own default for its fonts).</summary>
+    private const int Padding = 4;
 
     private readonly Dictionary<int, int> glyphIndex = [];
     private Font font;
@@ -33,8 +36,11 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public Texture2D Texture => font.Texture;
 
-    /// <summary>Loads <paramref name="fontPath"/> for the characters listed in <paramref name="charsetPath"/>; throws when either cannot be used.</summary>
-    public static FontAtlas Load(string fontPath, string charsetPath, int size = RasterSize)
+    /// <summary>
+    /// The glyphs and their atlas picture, made on any thread (the slow part: every glyph rasterised and packed);
+    /// throws when the font or the character list cannot be used.
+    /// </summary>
+    public static FontRaster Rasterise(string fontPath, string charsetPath, int size = RasterSize)
     {
         if (!File.Exists(fontPath))
         {
@@ -47,20 +53,54 @@ internal sealed unsafe class FontAtlas : IDisposable
             throw new InvalidDataException($"The character list {charsetPath} is empty.");
         }
 
-        var loaded = Raylib.LoadFontEx(fontPath, size, codepoints, codepoints.Length);
-        var builtIn = Raylib.GetFontDefault();
-        if (loaded.Texture.Id == builtIn.Texture.Id || loaded.BaseSize != size || loaded.GlyphCount != codepoints.Length)
+        var data = File.ReadAllBytes(fontPath);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
         {
-            throw new InvalidDataException(
-                $"The font {fontPath} could not be loaded: raylib gave {loaded.GlyphCount} glyphs at {loaded.BaseSize} px "
-                + $"instead of {codepoints.Length} at {size} px (its built-in font, which means the file was not read).");
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
         }
 
-        // Premultiplied and mipmapped like every other texture, so text blends and shrinks the same way.
-        var image = Raylib.LoadImageFromTexture(loaded.Texture);
-        Raylib.UnloadTexture(loaded.Texture);
-        loaded.Texture = TextureCache.Upload(image);
-        return new FontAtlas(loaded);
+        if (glyphs is null)
+        {
+            throw new InvalidDataException($"The font {fontPath} could not be loaded: it is not a font raylib can read.");
+        }
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        // Premultiplied like every other texture, so text blends the same way: white glyphs premultiplied are
+        // (a, a, a, a), which grey and alpha hold in half the memory (the driver reads grey into red, green and blue).
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        return new FontRaster(new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+        }, atlas);
+    }
+
+    /// <summary>Uploads a rasterised font (on the window's thread), mipmapped: glyphs are drawn far below their raster size.</summary>
+    public static FontAtlas Upload(FontRaster raster)
+    {
+        var font = raster.Font;
+        font.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        return new FontAtlas(font);
+    }
+
+    /// <summary>Frees a rasterised font that is never uploaded.</summary>
+    public static void Discard(FontRaster raster)
+    {
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.UnloadFontData(raster.Font.Glyphs, raster.Font.GlyphCount);
+        Raylib.MemFree(raster.Font.Recs);
     }
 
     /// <summary>The distinct characters of a character list, in order; line breaks and a byte-order mark are not characters.</summary>
@@ -108,3 +148,6 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 }
+
+/// <summary>A font rasterised and packed, not yet uploaded: its glyph table and the atlas picture (premultiplied).</summary>
+internal readonly record struct FontRaster(Font Font, Image Atlas);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Skystep.Engine;
 
@@ -8,7 +9,7 @@ namespace Skystep.Desktop;
 /// world, the world for each camera, the rest of the interface over it, then the bars over whatever strayed
 /// outside the game area. Runs at the engine's drawing phase, before end-of-frame waits.
 /// </summary>
-internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, InterfaceRenderer ui) : IFrameSystem
+internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, InterfaceRenderer ui, QuadDrawer quads) : IFrameSystem
 {
     /// <summary>Sprites drawn in the last frame, over all cameras.</summary>
     public int SpritesDrawn => world.SpritesDrawn;
@@ -16,21 +17,33 @@ internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, Int
     /// <summary>Interface items (images and texts) drawn in the last frame.</summary>
     public int InterfaceItemsDrawn => ui.ItemsDrawn;
 
+    /// <summary>The last frame's draw calls, texture switches, quads and covered pixels.</summary>
+    public DrawCounts Counts => quads.LastFrame;
+
+    /// <summary>The last drawing step's CPU time: gathering, ordering and handing quads to raylib's batch.</summary>
+    public double SubmitSeconds { get; private set; }
+
+    /// <summary>The last drawing step's final flush, where the driver draws the batched quads into the picture.</summary>
+    public double FlushSeconds { get; private set; }
+
     public void Run(EngineContext context)
     {
+        var started = Stopwatch.GetTimestamp();
         var area = window.Area;
         ui.Build(context);
         Raylib.BeginTextureMode(window.Target);
         Raylib.ClearBackground(GameWindow.BarColor);
-        QuadDrawer.BeginFrame();
+        quads.BeginFrame(window.PixelWidth, window.PixelHeight);
         world.Draw(context, area, () => ui.DrawBehindWorld(context, area));
         ui.DrawOverWorld(context, area);
-        QuadDrawer.EndFrame();
+        quads.EndFrame();
         foreach (var (x, y, width, height) in area.Bars(window.PixelWidth, window.PixelHeight))
         {
             Raylib.DrawRectangle(x, y, width, height, GameWindow.BarColor);
         }
 
+        SubmitSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         Raylib.EndTextureMode();
+        FlushSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds - SubmitSeconds;
     }
 }

@@ -9,7 +9,7 @@ namespace Skystep.Desktop;
 /// the layout's glyph placements, with their outline, clipped where a mask says. Interface units become render-
 /// target pixels through each item's root canvas; glyphs are drawn exactly where the headless layout put them.
 /// </summary>
-internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fonts)
+internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fonts, QuadDrawer quads)
 {
     private static readonly Vector2[] OutlineDirections =
     [
@@ -43,6 +43,11 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         for (var i = start; i < end; i++)
         {
             var item = list.Items[i];
+            if (IsInvisible(item))
+            {
+                continue;
+            }
+
             Map(item.Canvas, area);
             Clip(item.Clip);
             if (item.Kind == InterfaceDrawKind.Image)
@@ -59,6 +64,10 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         Clip(InterfaceRect.Everything);
     }
+
+    /// <summary>Fully transparent items (a dimming layer while hidden, a faded caption) cost fill time and show nothing.</summary>
+    private static bool IsInvisible(in InterfaceDrawItem item) =>
+        item.Color.A <= 0f && (item.Kind == InterfaceDrawKind.Image || item.OutlineWidth <= 0f || item.OutlineColor.A <= 0f);
 
     /// <summary>Interface units of a root canvas to target pixels: its centre point at the game area's centre, y down.</summary>
     private void Map(Canvas canvas, Letterbox area)
@@ -85,6 +94,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         if (scissor is not null)
         {
+            quads.Flushed();
             Raylib.EndScissorMode();
         }
 
@@ -97,6 +107,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var max = Vector2.Max(a, b);
             var x = (int)MathF.Floor(min.X);
             var y = (int)MathF.Floor(min.Y);
+            quads.Flushed();
             Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
         }
     }
@@ -113,7 +124,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         }
 
         var path = item.Sprite?.TexturePath ?? TextureCache.SolidWhite;
-        if (textures.Get(path) is not { } texture)
+        if (textures.Get(path) is not { } region)
         {
             return;
         }
@@ -135,7 +146,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
         foreach (var patch in patches)
         {
-            QuadDrawer.Draw(texture, patch, local, item.Color);
+            quads.Draw(region, patch, local, item.Color);
         }
     }
 
@@ -162,6 +173,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
     private void DrawGlyphs(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas, float scale, Vector2 offset, Engine.Color color)
     {
         var texture = atlas.Texture;
+        var region = TextureRegion.Whole(texture);
         var padding = atlas.GlyphPadding;
         var rotation = Matrix3x2.CreateRotation(-item.RotationDegrees * (MathF.PI / 180f));
         for (var i = item.GlyphStart; i < item.GlyphStart + item.GlyphCount; i++)
@@ -180,7 +192,7 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var uvMin = new Vector2((rect.X - padding) / texture.Width, (rect.Y - padding) / texture.Height);
             var uvMax = new Vector2((rect.X + rect.Width + padding) / texture.Width, (rect.Y + rect.Height + padding) / texture.Height);
             var pen = Vector2.Transform(glyph.Position, interfaceToTarget);
-            QuadDrawer.Draw(texture, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
+            quads.Draw(region, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
         }
     }
 }

@@ -1,48 +1,85 @@
 using System.Numerics;
 using Raylib_cs;
+using Skystep.Engine;
 
 namespace Skystep.Desktop;
 
 /// <summary>
 /// Draws textured quads through raylib's batch. A quad is a patch of a picture placed by any 2-D affine placement
 /// (so rotation, mirroring and parent scales come out right); colours are premultiplied, as the textures are.
+/// Counts what each frame draws, for the benchmark.
 /// </summary>
-internal static class QuadDrawer
+internal sealed class QuadDrawer
 {
+    private uint lastTexture;
+    private bool runOpen;
+    private int drawCalls;
+    private int textureSwitches;
+    private int quads;
+    private double coveredPixels;
+    private Vector2 targetSize;
+
+    /// <summary>The last finished frame's figures.</summary>
+    public DrawCounts LastFrame { get; private set; }
+
     /// <summary>Sets up a frame's drawing: premultiplied blending, and no culling since mirrored quads turn round.</summary>
-    public static void BeginFrame()
+    public void BeginFrame(int targetWidth, int targetHeight)
     {
+        targetSize = new Vector2(targetWidth, targetHeight);
+        drawCalls = textureSwitches = quads = 0;
+        coveredPixels = 0;
+        runOpen = false;
+        lastTexture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
-    public static void EndFrame() => Raylib.EndBlendMode();
+    public void EndFrame()
+    {
+        Raylib.EndBlendMode();
+        LastFrame = new DrawCounts(drawCalls, textureSwitches, quads, coveredPixels);
+    }
+
+    /// <summary>Raylib is about to draw what it has batched (a scissor change, a plain rectangle): the next quad starts a new draw call.</summary>
+    public void Flushed() => runOpen = false;
+
+    /// <summary>
+    /// Sets a target-pixel rectangle to a plain colour. A clear, not a blended quad: the driver fills it like a
+    /// memory fill, which costs far less than drawing a picture-sized quad on a software renderer.
+    /// </summary>
+    public void Clear(PixelRect rect, Engine.Color color)
+    {
+        Flushed();
+        Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        Raylib.ClearBackground(Premultiply(color));
+        Raylib.EndScissorMode();
+    }
 
     /// <summary>Draws <paramref name="patch"/> placed by <paramref name="localToTarget"/> (local units to render-target pixels).</summary>
-    public static void Draw(Texture2D texture, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color)
-    {
-        var lowerLeft = Vector2.Transform(patch.LocalMin, localToTarget);
-        var lowerRight = Vector2.Transform(new Vector2(patch.LocalMax.X, patch.LocalMin.Y), localToTarget);
-        var upperRight = Vector2.Transform(patch.LocalMax, localToTarget);
-        var upperLeft = Vector2.Transform(new Vector2(patch.LocalMin.X, patch.LocalMax.Y), localToTarget);
-        var u0 = patch.UvAtMin.X;
-        var v0 = patch.UvAtMin.Y;
-        var u1 = patch.UvAtMax.X;
-        var v1 = patch.UvAtMax.Y;
+    public void Draw(TextureRegion region, in TexturePatch patch, Matrix3x2 localToTarget, Engine.Color color) =>
+        Draw(region, TargetQuad.Place(patch, localToTarget, color));
 
-        var tint = Premultiply(color);
+    /// <summary>Draws <paramref name="quad"/>, whose texture coordinates run over the picture, from the picture's <paramref name="region"/>.</summary>
+    public void Draw(TextureRegion region, in TargetQuad quad)
+    {
+        var texture = region.Texture;
+        Count(texture.Id, Visible(quad.Min, quad.Max, quad.Area));
+        var tint = Premultiply(quad.Color);
+        var uvMin = region.Map(quad.UvAtMin);
+        var uvMax = region.Map(quad.UvAtMax);
+        var (u0, v0, u1, v1) = (uvMin.X, uvMin.Y, uvMax.X, uvMax.Y);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(upperLeft.X, upperLeft.Y);
+        Rlgl.Vertex2f(quad.UpperLeft.X, quad.UpperLeft.Y);
         Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(lowerLeft.X, lowerLeft.Y);
+        Rlgl.Vertex2f(quad.LowerLeft.X, quad.LowerLeft.Y);
         Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(lowerRight.X, lowerRight.Y);
+        Rlgl.Vertex2f(quad.LowerRight.X, quad.LowerRight.Y);
         Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(upperRight.X, upperRight.Y);
+        Rlgl.Vertex2f(quad.UpperRight.X, quad.UpperRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -54,4 +91,35 @@ internal static class QuadDrawer
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    /// <summary>The part of a quad's <paramref name="area"/> inside the picture, judged by its bounding box (quads are nearly always upright).</summary>
+    private double Visible(Vector2 min, Vector2 max, double area)
+    {
+        var box = (double)(max.X - min.X) * (max.Y - min.Y);
+        if (box <= 0)
+        {
+            return 0;
+        }
+
+        var inside = Vector2.Max(Vector2.Min(max, targetSize) - Vector2.Max(min, Vector2.Zero), Vector2.Zero);
+        return area * (inside.X * (double)inside.Y / box);
+    }
+
+    private void Count(uint texture, double pixels)
+    {
+        quads++;
+        coveredPixels += pixels;
+        if (texture != lastTexture)
+        {
+            textureSwitches++;
+            lastTexture = texture;
+            runOpen = false;
+        }
+
+        if (!runOpen)
+        {
+            drawCalls++;
+            runOpen = true;
+        }
+    }
 }

@@ -40,10 +40,13 @@ internal sealed class ReplayControls(TextureCache textures, ContentCatalogue con
 
     private void Picture(string name, Rectangle at)
     {
-        if (textures.Get(content.Sprite(name).TexturePath) is { } texture)
+        if (textures.Get(content.Sprite(name).TexturePath) is { } region)
         {
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            Raylib.DrawTexturePro(texture, source, at, Vector2.Zero, 0f, Color.White);
+            // The picture's own rectangle, on its atlas page or the whole of its texture.
+            var texture = region.Texture;
+            var min = region.UvMin * new Vector2(texture.Width, texture.Height);
+            var size = (region.UvMax - region.UvMin) * new Vector2(texture.Width, texture.Height);
+            Raylib.DrawTexturePro(texture, new Rectangle(min.X, min.Y, size.X, size.Y), at, Vector2.Zero, 0f, Color.White);
         }
     }
 

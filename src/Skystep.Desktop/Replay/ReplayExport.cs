@@ -42,7 +42,8 @@ internal static class ReplayExport
         {
             var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var screen = new ReplayScreen(recording!, content, textures, fonts, audio: null);
-            fonts.Preload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(screen.Replay.Context).Fonts.DefaultFontName + ".ttf"));
+            fonts.StartPreload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(screen.Replay.Context).Fonts.DefaultFontName + ".ttf"));
+            fonts.FinishPreload();
             clip.Fit(export.Width, export.Height);
             var frames = FrameCount(recording!, export.FramesPerSecond);
             using var program = FfmpegProgram.Start(ffmpeg, FfmpegProgram.Arguments(export.Width, export.Height, export.FramesPerSecond, export.OutputPath, export.IsGif));

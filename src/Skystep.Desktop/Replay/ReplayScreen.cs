@@ -21,7 +21,8 @@ internal sealed class ReplayScreen : IDisposable
             RethrowHookExceptions = false,
             LogSinks = [new StandardErrorSink()],
         });
-        drawing = new SwitchedDrawing(new FrameRenderer(picture, new WorldRenderer(textures), new InterfaceRenderer(textures, fonts)));
+        var quads = new QuadDrawer();
+        drawing = new SwitchedDrawing(new FrameRenderer(picture, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads));
         Replay.Context.AddSystem(FramePhase.Draw, drawing);
     }
 

@@ -9,6 +9,9 @@ namespace Skystep.Desktop;
 /// </summary>
 internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
+    /// <summary>The game area as the engine's draw lists take it.</summary>
+    public Skystep.Engine.PixelRect Pixels => new(X, Y, Width, Height);
+
     /// <summary>The game area of <paramref name="design"/>'s aspect (the game's reference resolution) in a window.</summary>
     public static Letterbox Fit(int windowWidth, int windowHeight, Vector2 design)
     {

@@ -65,6 +65,7 @@ public sealed class EngineContext : IDisposable
     public System.Numerics.Vector2 ReferenceResolution { get; }
     public DeviceInfo Device { get; } = new();
     public CameraRegistry Cameras { get; } = new();
+    public SpriteRegistry Sprites { get; } = new();
     public SortingLayerOrder SortingLayers { get; } = new();
     public HostChannel Host { get; } = new();
     public bool RethrowHookExceptions { get; set; }

@@ -100,6 +100,7 @@ public sealed partial class SceneObject
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Scene?.HierarchyChanged();
     }
 
     /// <summary>
@@ -137,6 +138,9 @@ public sealed partial class SceneObject
         {
             parent.children.Add(this);
         }
+
+        oldScene?.HierarchyChanged();
+        parent?.Scene?.HierarchyChanged();
 
         var newScene = parent is not null ? parent.Scene : oldScene;
         if (parent is null && newScene is not null)
@@ -277,6 +281,7 @@ public sealed partial class SceneObject
         {
             Parent.children.Remove(this);
             Parent = null;
+            Scene?.HierarchyChanged();
         }
         else
         {

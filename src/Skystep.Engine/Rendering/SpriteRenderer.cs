@@ -21,6 +21,20 @@ public sealed class SpriteRenderer : Component
 
     public Vector2 Size => DrawSize ?? Sprite?.Size ?? Vector2.Zero;
 
+    /// <summary>The registry that holds it while enabled, and its place there (-1 while disabled).</summary>
+    internal SpriteRegistry? Registry { get; set; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    internal bool IsRegistered => RegistryIndex >= 0;
+
+    /// <summary>Its place in the scenes' depth-first order, as last worked out by the draw order.</summary>
+    internal int SceneRank { get; set; }
+
+    protected internal override void OnEnable() => (SceneObject.Scene?.Context ?? EngineContext.Current).Sprites.Add(this);
+
+    protected internal override void OnDisable() => Registry?.Remove(this);
+
     /// <summary>The world box the sprite covers (z of the object), or an empty box at the object without a sprite.</summary>
     public Bounds Bounds
     {

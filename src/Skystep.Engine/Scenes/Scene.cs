@@ -117,10 +117,20 @@ public sealed class Scene
         if (!Roots.Contains(obj))
         {
             Roots.Add(obj);
+            Context.Sprites.HierarchyChanged();
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => Roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (Roots.Remove(obj))
+        {
+            Context.Sprites.HierarchyChanged();
+        }
+    }
+
+    /// <summary>The tree's shape changed under one of this scene's objects: the draw order's scene places are stale.</summary>
+    internal void HierarchyChanged() => Context.Sprites.HierarchyChanged();
 
     private static SceneObject? FindByName(SceneObject node, string name)
     {

@@ -17,6 +17,13 @@ public class IsoObject : Component, IUpdatable
     public List<IsoObject> behindObjects = [];
     public bool visited;
 
+    // What the last projection wrote, and from what (see updateIsoProjection).
+    private Vector3 placedFrom;
+    private Vector3 placedAt;
+    private Vector3 depthTarget;
+    private int writtenDepth;
+    private bool depthCurrent;
+
     public Vector3 Position
     {
         get => position;
@@ -24,7 +31,8 @@ public class IsoObject : Component, IUpdatable
         {
             position = value;
             bounds = new Bounds(value, bounds.Extents);
-            // A moved object is placed and re-ordered in the same frame.
+            // A moved object is placed and re-ordered in the same frame, whatever was remembered.
+            depthCurrent = false;
             updateIsoProjection();
         }
     }
@@ -77,18 +85,30 @@ public class IsoObject : Component, IUpdatable
 
     public Vector2 isoProjection(Vector3 grid) => Isometric.isoProjection(grid);
 
-    /// <summary>Places the object on the screen and, when it takes part, recomputes its depth.</summary>
+    /// <summary>
+    /// Places the object on the screen and, when it takes part, recomputes its depth. What was placed and ordered
+    /// last time is remembered: while the grid position, the player's target and what was written stay the same,
+    /// the result would be the same too, so a standing tile costs a few comparisons a frame.
+    /// </summary>
     public void updateIsoProjection()
     {
-        var screen = Isometric.isoProjection(position);
-        Transform.Position = new Vector3(screen, 0f);
-
         // A template still being built is not in play: it is only placed.
         if (!autoDepth || !SceneObject.IsAttached)
+        {
+            Place();
+            depthCurrent = false;
+            return;
+        }
+
+        var player = WorldRun.Current?.Player;
+        if (depthCurrent && position == placedFrom && Transform.Position == placedAt && player is not null
+            && player.TargetGridPosition == depthTarget && Component.IsAlive(renderer) && renderer!.SortingOrder == writtenDepth)
         {
             return;
         }
 
+        Place();
+        depthCurrent = false;
         var sprite = SceneObject.GetComponent<SpriteRenderer>();
         if (sprite is null)
         {
@@ -100,13 +120,23 @@ public class IsoObject : Component, IUpdatable
             return;
         }
 
-        if (WorldRun.Current?.Player is not { } player)
+        if (player is null)
         {
             return;
         }
 
         var isMonster = SceneObject.GetComponent<IWorldMonster>() is not null;
-        Depth = Isometric.DepthAt(position, player.TargetGridPosition, isMonster);
+        depthTarget = player.TargetGridPosition;
+        Depth = Isometric.DepthAt(position, depthTarget, isMonster);
+        writtenDepth = Depth;
+        depthCurrent = ReferenceEquals(renderer, sprite);
+    }
+
+    private void Place()
+    {
+        placedFrom = position;
+        Transform.Position = new Vector3(Isometric.isoProjection(position), 0f);
+        placedAt = Transform.Position;
     }
 
     /// <summary>1 when <paramref name="other"/> lies behind this object, −1 when not, 0 for the object itself.</summary>

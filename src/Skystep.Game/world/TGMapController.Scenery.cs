@@ -90,6 +90,19 @@ public partial class TGMapController
     /// Destroys step tiles behind the player and scenery below it once they lie more than 8 units below the view.
     /// The tile map keeps its entries; a removed tile just no longer counts as live.
     /// </summary>
+    /// <summary>A tile on its way out leaves its entry in <see cref="tileMap"/> empty: a long run would otherwise keep every tile it ever passed.</summary>
+    private void Forget(SceneObject obj)
+    {
+        if (obj.GetComponent<IsoObject>() is { } iso)
+        {
+            var key = TileKey(new Vector2(iso.position.X, iso.position.Y));
+            if (tileMap.TryGetValue(key, out var known) && ReferenceEquals(known, obj))
+            {
+                tileMap[key] = null;
+            }
+        }
+    }
+
     public bool CleanUselessTilesFromMap()
     {
         if (Camera.Main is null)
@@ -128,6 +141,7 @@ public partial class TGMapController
 
         foreach (var obj in toClean)
         {
+            Forget(obj);
             SceneObject.Destroy(obj);
         }
 

@@ -25,7 +25,8 @@ public partial class TGMapController : Component, IUpdatable
     public Template? coinPrefab;
     public List<Vector2> stepMap = [];
     public List<Vector2> passedStepMap = [];
-    public Dictionary<string, SceneObject> tileMap = [];
+    /// <summary>Every step tile placed, under its position's key; a removed tile's entry stays, emptied, so the map keeps its history without holding the object.</summary>
+    public Dictionary<string, SceneObject?> tileMap = [];
     public Sprite[] roadImages = [];
     public int currentRoadImagesIndex;
     public Template[] sceneObjPrefabs = [];

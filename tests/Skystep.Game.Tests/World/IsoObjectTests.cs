@@ -54,6 +54,28 @@ public class IsoObjectTests
     }
 
     [Fact]
+    public void A_standing_object_follows_the_players_target_and_takes_back_what_others_overwrote()
+    {
+        var grid = new Vector3(6f, 5f, 0f);
+        using var world = new WorldHarness(cameraAt: new Vector3(Isometric.isoProjection(grid), -10f), playerAt: new Vector3(5f, 5f, 1f));
+        var iso = world.AddIso(grid);
+        var sprite = iso.SceneObject.GetComponent<SpriteRenderer>()!;
+        world.Runner.RunFrames(1);
+        Assert.Equal(Isometric.DepthAt(grid, new Vector3(5f, 5f, 1f), false), sprite.SortingOrder);
+
+        world.PutPlayerAt(new Vector3(7f, 5f, 1f));
+        world.Runner.RunFrames(1);
+        Assert.Equal(Isometric.DepthAt(grid, new Vector3(7f, 5f, 1f), false), sprite.SortingOrder);
+
+        var placed = iso.Transform.Position;
+        iso.Transform.Position = placed + new Vector3(3f, 3f, 0f);
+        sprite.SortingOrder = 999;
+        world.Runner.RunFrames(1);
+        Assert.Equal(placed, iso.Transform.Position);
+        Assert.Equal(Isometric.DepthAt(grid, new Vector3(7f, 5f, 1f), false), sprite.SortingOrder);
+    }
+
+    [Fact]
     public void The_reference_point_truncates_after_the_offset_so_a_half_target_rounds_toward_zero()
     {
         // T.x − 30 = −25.5 truncates to −25, as for a whole target of 5.

@@ -16,7 +16,7 @@ public class TGMapControllerTests
 
         GameRandom.Seed(coinSeed);
         map.ConsumeNextStep();
-        var first = map.tileMap["20:20"];
+        var first = map.tileMap["20:20"]!;
 
         Assert.Equal(new Vector3(20f, 20f, 0f), first.GetComponent<IsoObject>()!.Position);
         Assert.Null(first.GetComponentInChildren<TGCoin>());
@@ -25,7 +25,7 @@ public class TGMapControllerTests
         // The same draw on the next tile does lay a coin, following that tile.
         GameRandom.Seed(coinSeed);
         map.ConsumeNextStep();
-        var second = map.tileMap["21:20"];
+        var second = map.tileMap["21:20"]!;
         var coin = second.GetComponentInChildren<TGCoin>();
         Assert.NotNull(coin);
         Assert.Same(second.GetComponent<IsoObject>(), coin.followIso);
@@ -44,7 +44,7 @@ public class TGMapControllerTests
         map.ConsumeNextStep();
         map.ConsumeNextStep();
 
-        string Face(string key) => map.tileMap[key].GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name;
+        string Face(string key) => map.tileMap[key]!.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name;
         Assert.Equal(["road0", "road1", "road0"], [Face("20:20"), Face("21:20"), Face("22:20")]);
     }
 

@@ -43,8 +43,8 @@ public class ThemeTests
         map.ConsumeNextStep();
         map.ConsumeNextStep();
 
-        Assert.Equal("grassRoad0", map.tileMap["20:20"].GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
-        Assert.Equal("grassRoad1", map.tileMap["21:20"].GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("grassRoad0", map.tileMap["20:20"]!.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("grassRoad1", map.tileMap["21:20"]!.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
     [Fact]

@@ -62,6 +62,29 @@ public class WorldClimbTests
     }
 
     [Fact]
+    public void Tiles_left_behind_leave_the_map_while_their_entries_stay()
+    {
+        using var climb = new Climb(seed: 20261223);
+        var map = climb.World.Map;
+        climb.Runner.RunFrames(1);
+        for (var frame = 1; frame < 3_600; frame++)
+        {
+            if (frame % FramesPerHop == 0)
+            {
+                Assert.True(climb.HopAlongPath());
+            }
+
+            climb.Runner.RunFrames(1);
+        }
+
+        var held = map.tileMap.Values.Where(tile => tile is not null).ToList();
+        Assert.All(held, tile => Assert.True(SceneObject.IsAlive(tile)));
+        Assert.InRange(held.Count, 1, LiveTiles(map));
+        Assert.True(map.tileMap.Count > held.Count + 100, $"{map.tileMap.Count} entries, {held.Count} of them tiles");
+        Assert.Contains("20:20", map.tileMap.Keys);
+    }
+
+    [Fact]
     public void The_same_seed_builds_the_same_staircase()
     {
         Assert.Equal(Fingerprint(77), Fingerprint(77));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skystep.Engine;
 
-namespace Skystep.Desktop.Tests.Rendering;
+namespace Skystep.Engine.Tests.Rendering;
 
 public sealed class SpriteDrawOrderTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class SpriteDrawOrderTests : IDisposable
         Add(scene, "unknown-layer-1", "NoSuchLayer", 1); // an unknown layer ranks as Default
         Add(scene, "default-1-last", SortingLayers.Default, 1);
 
-        var order = new SpriteDrawOrder().Collect(runner.Context.Scenes.LoadedScenes);
+        var order = new SpriteDrawOrder().Collect(runner.Context);
 
         Assert.Equal(
             ["background-50", "default-1-first", "unknown-layer-1", "default-1-last", "default-5", "front-layer"],
@@ -44,9 +44,56 @@ public sealed class SpriteDrawOrderTests : IDisposable
         var destroyed = Add(scene, "destroyed", SortingLayers.Default, 0);
         SceneObject.Destroy(destroyed.SceneObject);
 
-        var order = new SpriteDrawOrder().Collect(runner.Context.Scenes.LoadedScenes);
+        var order = new SpriteDrawOrder().Collect(runner.Context);
 
         Assert.Equal(["parent", "child", "sibling"], order.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void The_order_follows_changes_between_frames_without_a_new_list()
+    {
+        var scene = runner.Context.Scenes.CreateScene("test");
+        var a = Add(scene, "a", SortingLayers.Default, 0);
+        var b = Add(scene, "b", SortingLayers.Default, 0);
+        var c = Add(scene, "c", SortingLayers.Default, 0);
+        var order = new SpriteDrawOrder();
+        Assert.Equal(["a", "b", "c"], order.Collect(runner.Context).Select(r => r.Name));
+
+        a.SortingOrder = 5; // a new depth: no change of the tree
+        Assert.Equal(["b", "c", "a"], order.Collect(runner.Context).Select(r => r.Name));
+
+        a.SortingOrder = 0;
+        c.SceneObject.SetSiblingIndex(0); // the tree changes: scene order is worked out again
+        Assert.Equal(["c", "a", "b"], order.Collect(runner.Context).Select(r => r.Name));
+
+        var late = Add(scene, "late", SortingLayers.Default, 0);
+        late.SceneObject.SetParent(c.SceneObject);
+        b.Enabled = false;
+        Assert.Equal(["c", "late", "a"], order.Collect(runner.Context).Select(r => r.Name));
+
+        b.Enabled = true;
+        SceneObject.Destroy(c.SceneObject); // destroyed at once for drawing, with its child
+        Assert.Equal(["a", "b"], order.Collect(runner.Context).Select(r => r.Name));
+        runner.RunFrames(1);
+        Assert.Equal(["a", "b"], order.Collect(runner.Context).Select(r => r.Name));
+        Assert.Equal(2, runner.Context.Sprites.Enabled.Count);
+    }
+
+    [Fact]
+    public void A_new_scene_replaces_the_old_ones_sprites()
+    {
+        runner.Context.Scenes.Add("first", scene => Add(scene, "old", SortingLayers.Default, 0));
+        runner.Context.Scenes.Add("second", scene => Add(scene, "new", SortingLayers.Default, 0));
+        var order = new SpriteDrawOrder();
+        runner.Context.Scenes.LoadScene("first");
+        runner.RunFrames(1);
+        Assert.Equal(["old"], order.Collect(runner.Context).Select(r => r.Name));
+
+        runner.Context.Scenes.LoadScene("second");
+        runner.RunFrames(1);
+
+        Assert.Equal(["new"], order.Collect(runner.Context).Select(r => r.Name));
+        Assert.Single(runner.Context.Sprites.Enabled);
     }
 
     public void Dispose() => runner.Dispose();

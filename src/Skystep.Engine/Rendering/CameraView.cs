@@ -1,16 +1,16 @@
 using System.Numerics;
-using Skystep.Engine;
 
-namespace Skystep.Desktop;
+namespace Skystep.Engine;
 
 /// <summary>
 /// Where a camera draws in the render target: its rectangle in target pixels (origin upper-left, y down) and the
 /// placement that takes world points there. The camera's centre lands at its rectangle's centre and one world
 /// unit spans the rectangle's height divided by twice the orthographic size.
 /// </summary>
-internal readonly record struct CameraView(int X, int Y, int Width, int Height, Matrix3x2 WorldToTarget)
+public readonly record struct CameraView(PixelRect Rect, Matrix3x2 WorldToTarget)
 {
-    public static CameraView Of(Camera camera, Letterbox area)
+    /// <summary>The view of <paramref name="camera"/> inside the game <paramref name="area"/> of the target.</summary>
+    public static CameraView Of(Camera camera, PixelRect area)
     {
         var rect = camera.ViewportRect;
         var left = area.X + rect.X * area.Width;
@@ -22,9 +22,9 @@ internal readonly record struct CameraView(int X, int Y, int Width, int Height, 
         var worldToTarget = Matrix3x2.CreateTranslation(-position.X, -position.Y)
                             * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
                             * Matrix3x2.CreateTranslation(left + width / 2f, top + height / 2f);
-        return new CameraView(
-            (int)MathF.Round(left), (int)MathF.Round(top), (int)MathF.Round(width), (int)MathF.Round(height), worldToTarget);
+        var pixels = new PixelRect((int)MathF.Round(left), (int)MathF.Round(top), (int)MathF.Round(width), (int)MathF.Round(height));
+        return new CameraView(pixels, worldToTarget);
     }
 
-    public bool CoversArea(Letterbox area) => X <= area.X && Y <= area.Y && X + Width >= area.X + area.Width && Y + Height >= area.Y + area.Height;
+    public bool CoversArea(PixelRect area) => Rect.Contains(area);
 }

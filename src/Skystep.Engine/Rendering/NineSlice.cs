@@ -1,13 +1,12 @@
 using System.Numerics;
-using Skystep.Engine;
 
-namespace Skystep.Desktop;
+namespace Skystep.Engine;
 
 /// <summary>
 /// Cuts a picture into the patches that draw it at a size: the whole picture when it has no border or keeps its
 /// own size, else nine patches whose corners keep their size and whose edges and centre stretch.
 /// </summary>
-internal static class NineSlice
+public static class NineSlice
 {
     /// <summary>Fills <paramref name="patches"/> for <paramref name="sprite"/> drawn at <paramref name="size"/> units, pivot at the origin.</summary>
     public static void Cut(Sprite sprite, Vector2 size, List<TexturePatch> patches)
@@ -36,10 +35,10 @@ internal static class NineSlice
     {
         patches.Clear();
         var max = min + size;
-        float[] xs = [min.X, min.X + border.X, max.X - border.Z, max.X];
-        float[] ys = [min.Y, min.Y + border.Y, max.Y - border.W, max.Y];
-        float[] us = [0f, sprite.Border.X / sprite.Width, 1f - sprite.Border.Z / sprite.Width, 1f];
-        float[] vs = [1f, 1f - sprite.Border.Y / sprite.Height, sprite.Border.W / sprite.Height, 0f];
+        Span<float> xs = [min.X, min.X + border.X, max.X - border.Z, max.X];
+        Span<float> ys = [min.Y, min.Y + border.Y, max.Y - border.W, max.Y];
+        Span<float> us = [0f, sprite.Border.X / sprite.Width, 1f - sprite.Border.Z / sprite.Width, 1f];
+        Span<float> vs = [1f, 1f - sprite.Border.Y / sprite.Height, sprite.Border.W / sprite.Height, 0f];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

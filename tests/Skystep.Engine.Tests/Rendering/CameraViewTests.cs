@@ -1,8 +1,7 @@
 using System.Numerics;
 using Skystep.Engine;
-using Skystep.Game;
 
-namespace Skystep.Desktop.Tests.Rendering;
+namespace Skystep.Engine.Tests.Rendering;
 
 public sealed class CameraViewTests
 {
@@ -15,14 +14,14 @@ public sealed class CameraViewTests
     {
         using var runner = new HeadlessRunner();
         var camera = MakeCamera(runner, new Vector3(3f, 7f, -10f));
-        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
+        var area = new PixelRect(190, 0, 621, 1140); // a 1001 × 1140 window's game area
 
         var view = CameraView.Of(camera, area);
         var target = Vector2.Transform(new Vector2(3f + worldX, 7f + worldY), view.WorldToTarget);
 
         Assert.Equal(targetX, target.X, 3);
         Assert.Equal(targetY, target.Y, 3);
-        Assert.Equal((190, 0, 621, 1140), (view.X, view.Y, view.Width, view.Height));
+        Assert.Equal((190, 0, 621, 1140), (view.Rect.X, view.Rect.Y, view.Rect.Width, view.Rect.Height));
         Assert.True(view.CoversArea(area));
     }
 
@@ -32,11 +31,11 @@ public sealed class CameraViewTests
         using var runner = new HeadlessRunner();
         var camera = MakeCamera(runner, Vector3.Zero);
         camera.ViewportRect = new Vector4(0.5f, 0f, 0.5f, 0.5f); // the lower-right quarter
-        var area = new Letterbox(0, 0, 600, 1000);
+        var area = new PixelRect(0, 0, 600, 1000);
 
         var view = CameraView.Of(camera, area);
 
-        Assert.Equal((300, 500, 300, 500), (view.X, view.Y, view.Width, view.Height));
+        Assert.Equal((300, 500, 300, 500), (view.Rect.X, view.Rect.Y, view.Rect.Width, view.Rect.Height));
         Assert.False(view.CoversArea(area));
         Assert.Equal(new Vector2(450f, 750f), Vector2.Transform(Vector2.Zero, view.WorldToTarget));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skystep.Engine;
 
-namespace Skystep.Desktop.Tests.Rendering;
+namespace Skystep.Engine.Tests.Rendering;
 
 public sealed class NineSliceTests
 {
