@@ -15,7 +15,11 @@ internal static class DesktopHost
 {
     public const string LogFileName = "skystep.log";
 
-    /// <summary>Exit codes: 0 done, 1 failed, 2 cannot start (bad input or no display).</summary>
+    /// <summary>
+    /// Exit codes: 0 done, 1 failed while running, 2 cannot start (bad input, no display, the data folder in use,
+    /// a missing or damaged asset, an unusable host socket). A failure is one short line on standard error; the
+    /// full story goes to the log.
+    /// </summary>
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
@@ -46,8 +50,17 @@ internal static class DesktopHost
         }
 
         var dataFolder = DataFolder.Resolve(launch.DataDirectory);
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var heldElsewhere, out var lockProblem);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine(lockProblem + ".");
+            return 2;
+        }
+
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var audio = new RaylibAudioDevice(AssetsFolder.Path);
+        var logFile = new RepeatedLineSink(new FileLogSink(Path.Combine(dataFolder, LogFileName)));
+        var assets = run.AssetsPath;
+        var audio = new RaylibAudioDevice(assets);
         // Watching a recording leaves the player's progress alone: its game has a store of its own.
         var fileStore = opened is null ? new FileKeyValueStore(dataFolder) : null;
         IKeyValueStore store = fileStore is null ? new MemoryKeyValueStore() : fileStore;
@@ -60,7 +73,7 @@ internal static class DesktopHost
             Browser = new DesktopSystemBrowser(),
             Seed = seed,
             RethrowHookExceptions = false,
-            LogSinks = [new StandardErrorSink(), new FileLogSink(Path.Combine(dataFolder, LogFileName))],
+            LogSinks = [new RepeatedLineSink(new StandardErrorSink()), logFile],
         });
         fileStore?.WriteFailed += reason => GameState.Of(context).SaveFailure = reason;
         if (launch.Record)
@@ -72,6 +85,10 @@ internal static class DesktopHost
         PlatformLog.Info(StartupReport.SystemLine());
         PlatformLog.Info(StartupReport.DisplayLine(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()));
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
+        if (folderLock is null)
+        {
+            PlatformLog.Warning(lockProblem + "; nothing stops a second copy from using it.");
+        }
 
         var settingsFile = new DesktopSettingsFile(dataFolder);
         var remembered = settingsFile.Load(out var settingsProblem);
@@ -87,16 +104,25 @@ internal static class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.ShareHeaps();
-        // The font is rasterised while the window opens, and the pictures decode while the scene is built.
-        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
-        fonts.StartPreload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(context).Fonts.DefaultFontName + ".ttf"));
-        var window = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
-        PlatformLog.Info(window.DescribeMonitor());
-        WindowIcon.Apply(AssetsFolder.Path);
-        var textures = new TextureCache(AssetsFolder.Path);
-        textures.Start(window.Area.Height);
+        GameWindow? window = null;
+        TextureCache? textures = null;
+        FontAtlasCache? fonts = null;
+        var started = false;
         try
         {
+            // Every file is checked before raylib reads one: its font reader trusts a cut-short file to the end.
+            var (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(assets, UserInterface.Of(context).Fonts.DefaultFontName);
+            // The host socket is made before the window, so a path that cannot work stops the start as early.
+            using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+            fonts = new FontAtlasCache(charsetPath);
+            fonts.StartPreload(fontPath);
+            var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
+            window = shown;
+            PlatformLog.Info(shown.DescribeMonitor());
+            WindowIcon.Apply(assets);
+            textures = new TextureCache(assets);
+            textures.Start(shown.Area.Height);
             audio.Open();
             var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
             if (rawProblem is not null)
@@ -108,14 +134,12 @@ internal static class DesktopHost
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => EndGently(signal, context));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => EndGently(signal, context));
             using var rawButtonsOwner = rawButtons;
-            var windowInput = new WindowInput(window, rawButtons);
+            var windowInput = new WindowInput(shown, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
             var quads = new QuadDrawer();
-            var renderer = new FrameRenderer(window, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
+            var renderer = new FrameRenderer(shown, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
-            language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(window), out _));
-            var content = ContentCatalogue.Load(AssetsFolder.Path);
-            using var host = HostLink.Install(context, content, launch.HostSocketPath);
+            language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(shown), out _));
             if (launch.HostSocketPath is not null)
             {
                 // A replay plays again with the built-in host, which is deterministic; an outside program is not.
@@ -138,23 +162,28 @@ internal static class DesktopHost
                 context.Scenes.LoadScene(launch.Scene ?? GameScenes.FirstScene);
             }
 
+            started = true;
             // A scripted run steps at the headless runner's fixed step, so a seed and a script replay a run exactly.
-            RunFrames(run, context, window, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep, replays);
+            RunFrames(run, context, shown, textures, renderer, dataFolder, script is null && !run.FixedStep ? null : HeadlessRunner.DefaultStep, replays);
             return 0;
+        }
+        catch (Exception exception)
+        {
+            return StartupFailure.Report(exception, started, logFile, Path.Combine(dataFolder, LogFileName));
         }
         finally
         {
             // Destroy hooks and the store's last writes finish before the devices go away.
             context.Dispose();
-            if (!settingsFile.Save(Settings(window), out var saveProblem))
+            if (window is not null && !settingsFile.Save(Settings(window), out var saveProblem))
             {
                 Console.Error.WriteLine("[warning] " + saveProblem);
             }
 
-            fonts.Dispose();
-            textures.Dispose();
+            fonts?.Dispose();
+            textures?.Dispose();
             audio.Dispose();
-            window.Dispose();
+            window?.Dispose();
         }
     }
 

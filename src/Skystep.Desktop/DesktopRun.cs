@@ -8,6 +8,9 @@ internal sealed record DesktopRun(LaunchOptions Launch)
     /// <summary>Draw as fast as possible: no vsync and no frame-rate cap.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Where the pictures, sounds, texts and fonts are read from: beside the program unless a test says otherwise.</summary>
+    public string AssetsPath { get; init; } = AssetsFolder.Path;
+
     /// <summary>Step the engine at the headless runner's fixed step, as a scripted run does, so every run plays the same game.</summary>
     public bool FixedStep { get; init; }
 

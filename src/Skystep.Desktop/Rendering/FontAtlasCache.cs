@@ -22,12 +22,24 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
         preloading = (path, Task.Run(() => Raster(path)), started);
     }
 
-    /// <summary>Waits for the font started by <see cref="StartPreload"/> and uploads it; throws when it cannot be used.</summary>
+    /// <summary>
+    /// Waits for the font started by <see cref="StartPreload"/> and uploads it; throws <see cref="UnusableFileException"/>
+    /// when it cannot be used.
+    /// </summary>
     public FontAtlas FinishPreload()
     {
         var (path, raster, started) = preloading ?? throw new InvalidOperationException("No font is being preloaded.");
         preloading = null;
-        var atlas = FontAtlas.Upload(raster.GetAwaiter().GetResult());
+        FontAtlas atlas;
+        try
+        {
+            atlas = FontAtlas.Upload(raster.GetAwaiter().GetResult());
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new UnusableFileException(path, "the font cannot be loaded: " + exception.Message, exception);
+        }
+
         atlases[Path.GetFileNameWithoutExtension(path)] = atlas;
         PlatformLog.Info($"Font {Path.GetFileName(path)}: {atlas.GlyphCount} glyphs at {atlas.BaseSize} px, ready {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms after it was started.");
         return atlas;

@@ -1,20 +1,25 @@
 namespace Skystep.Engine;
 
 /// <summary>
-/// Appends log lines to a file, flushed line by line so a crash loses nothing. A file that cannot be opened
+/// Appends log lines to a file, flushed line by line so a crash loses nothing. The file is kept under
+/// <see cref="MaxBytes"/>: a line that would pass the bound first moves the file to "NAME.1" (replacing the older
+/// copy) and starts a new one, so the log never holds more than two files' worth. A file that cannot be opened
 /// or written is reported once on standard error and then left alone.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    public const long DefaultMaxBytes = 5 * 1024 * 1024;
+
     private StreamWriter? writer;
 
-    public FileLogSink(string path)
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
     {
         Path = path;
+        MaxBytes = maxBytes;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            Open();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -23,6 +28,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>The older copy, kept when the file reaches its bound.</summary>
+    public string OlderPath => Path + ".1";
+
+    public long MaxBytes { get; }
 
     public void Write(LogLevel level, string message)
     {
@@ -33,11 +43,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            writer.WriteLine(LogLine.Format(level, message));
+            var line = LogLine.Format(level, message);
+            if (writer.BaseStream.Length + writer.Encoding.GetMaxByteCount(line.Length + 1) > MaxBytes && writer.BaseStream.Length > 0)
+            {
+                writer.Dispose();
+                writer = null;
+                File.Move(Path, OlderPath, overwrite: true);
+                Open();
+            }
+
+            writer!.WriteLine(line);
         }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"[warning] Writing the log file {Path} failed: {exception.Message}");
+            writer?.Dispose();
             writer = null;
         }
     }
@@ -47,4 +67,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         writer?.Dispose();
         writer = null;
     }
+
+    private void Open() =>
+        writer = new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
 }

@@ -4,8 +4,8 @@ internal static class LogLine
 {
     public static string Format(LogLevel level, string message) => level switch
     {
-        LogLevel.Warning => "[warning] " + message,
-        LogLevel.Error => "[error] " + message,
-        _ => "[info] " + message,
-    };
+        LogLevel.Warning => "[warning] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
+    } + LogText.ForLog(message);
 }

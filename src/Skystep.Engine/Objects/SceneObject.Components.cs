@@ -101,7 +101,12 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Calls the method named <paramref name="method"/> on every component of this object that has one.</summary>
-    public void SendMessage(string method, object? argument = null)
+    public void SendMessage(string method, object? argument = null) => SendMessage(method, argument, publicOnly: false);
+
+    /// <summary>A message from outside the game: it reaches public methods only.</summary>
+    internal void SendOutsideMessage(string method, string argument) => SendMessage(method, argument, publicOnly: true);
+
+    private void SendMessage(string method, object? argument, bool publicOnly)
     {
         if (IsDestroyed)
         {
@@ -113,7 +118,7 @@ public sealed partial class SceneObject
         {
             if (!component.IsDestroyed)
             {
-                MessageDispatcher.Deliver(component, method, argument);
+                MessageDispatcher.Deliver(component, method, argument, publicOnly);
             }
         }
     }

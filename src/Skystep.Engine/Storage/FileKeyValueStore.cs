@@ -1,15 +1,23 @@
 namespace Skystep.Engine;
 
 /// <summary>
-/// The key–value store kept in one file. Every change is on disk before the setter returns: the new content goes
-/// to a temporary file that is flushed to the device, the old file is copied to a backup, and a rename puts the new
-/// file in place in one step. A damaged file is moved aside (never deleted) and the backup or the defaults load.
+/// The key–value store kept in one checksummed file. Every change is on disk before the setter returns: first the
+/// previous state, which was written and read back intact, becomes the backup; then the new content goes to a
+/// temporary file that is flushed to the device and renamed over the main file in one step, and is read back.
+/// Both files are only ever written that way, from memory, so a damaged main file never reaches the backup.
+/// A damaged file is moved aside (never deleted) and the backup or the defaults load, with one warning.
 /// A folder that cannot be written keeps the values in memory for this launch, with one error in the log.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
     private readonly StoreData data;
+    private readonly StoreFiles files;
+
+    /// <summary>The file form of the last state known to be intact on disk; none before the first save.</summary>
+    private byte[]? lastIntact;
+
     private bool writeFailureReported;
+    private bool backupFailureReported;
 
     public FileKeyValueStore(string directory, string fileName = "progress.json")
     {
@@ -17,7 +25,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
         FilePath = Path.Combine(directory, fileName);
         BackupPath = FilePath + ".bak";
         TemporaryPath = FilePath + ".tmp";
-        data = Load();
+        files = new StoreFiles(FilePath);
+        data = Load(out var olderForm);
+        if (olderForm)
+        {
+            PlatformLog.Info($"The progress file {FilePath} is of an older form; it is rewritten with a checksum.");
+            Save();
+        }
     }
 
     /// <summary>
@@ -26,16 +40,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
     /// </summary>
     public event Action<string>? WriteFailed;
 
+    /// <summary>Whether the last change failed to reach the disk (its values are then kept in memory only).</summary>
+    public bool LastWriteFailed { get; private set; }
+
     public string Directory { get; }
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TemporaryPath { get; }
 
-    public int GetInt(string key, int defaultValue = 0) => data.Ints.GetValueOrDefault(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => data.Ints!.GetValueOrDefault(key, defaultValue);
 
     public void SetInt(string key, int value)
     {
-        if (data.Ints.TryGetValue(key, out var old) && old == value)
+        if (data.Ints!.TryGetValue(key, out var old) && old == value)
         {
             return;
         }
@@ -44,11 +61,11 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Save();
     }
 
-    public string GetString(string key, string defaultValue = "") => data.Strings.GetValueOrDefault(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => data.Strings!.GetValueOrDefault(key, defaultValue);
 
     public void SetString(string key, string value)
     {
-        if (data.Strings.TryGetValue(key, out var old) && old == value)
+        if (data.Strings!.TryGetValue(key, out var old) && old == value)
         {
             return;
         }
@@ -57,110 +74,111 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Save();
     }
 
-    public bool HasKey(string key) => data.Ints.ContainsKey(key) || data.Strings.ContainsKey(key);
+    public bool HasKey(string key) => data.Ints!.ContainsKey(key) || data.Strings!.ContainsKey(key);
 
-    private StoreData Load()
+    private StoreData Load(out bool olderForm)
     {
-        if (TryLoad(FilePath, out var loaded))
+        olderForm = false;
+        var main = files.Read(FilePath);
+        if (main.Data is { } loaded)
         {
+            lastIntact = loaded.Serialize();
+            olderForm = main.Unchecked;
+            if (!olderForm)
+            {
+                RepairBackup(files.Read(BackupPath));
+            }
+
             return loaded;
         }
 
-        if (TryLoad(BackupPath, out var backup))
+        var backup = files.Read(BackupPath);
+        if (main.Found)
         {
-            PlatformLog.Warning($"The progress file {FilePath} was damaged; the backup copy was loaded instead.");
-            return backup;
+            // One line says what happened to both files.
+            PlatformLog.Warning(backup.Data is not null
+                ? $"{main.Problem}; the backup copy was loaded instead."
+                : $"{main.Problem}; {(backup.Found ? backup.Problem : "there is no backup")}, so the game starts afresh.");
+        }
+        else if (backup.Found)
+        {
+            PlatformLog.Warning(backup.Data is not null
+                ? $"The progress file {FilePath} is missing; the backup copy was loaded instead."
+                : $"{backup.Problem}.");
+        }
+
+        if (backup.Data is { } fromBackup)
+        {
+            lastIntact = fromBackup.Serialize();
+            olderForm = backup.Unchecked;
+            if (!olderForm)
+            {
+                // The main file comes back at once, so the next start does not fall back (and warn) again.
+                StoreFiles.TryReplace(FilePath, lastIntact, out _);
+            }
+
+            return fromBackup;
         }
 
         return new StoreData();
     }
 
-    /// <summary>Reads one file; a file that exists but cannot be used is moved aside and reported.</summary>
-    private bool TryLoad(string path, out StoreData loaded)
+    /// <summary>A backup that is missing or damaged beside a good main file is written again from the main file's state.</summary>
+    private void RepairBackup(StoreFileRead backup)
     {
-        loaded = null!;
-        if (!File.Exists(path))
+        if (backup.Data is not null)
         {
-            return false;
+            return;
         }
 
-        byte[] bytes;
-        try
+        if (backup.Found)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning($"The progress file {path} cannot be read ({exception.Message}); it is left where it is.");
-            return false;
+            PlatformLog.Warning($"{backup.Problem}; it is written again from the main file.");
         }
 
-        if (StoreData.TryParse(bytes) is { } parsed)
-        {
-            loaded = parsed;
-            return true;
-        }
-
-        var aside = MoveAside(path);
-        PlatformLog.Warning(aside is null
-            ? $"The progress file {path} is damaged and could not be moved aside."
-            : $"The progress file {path} is damaged; it was moved to {aside}.");
-        return false;
-    }
-
-    private static string? MoveAside(string path)
-    {
-        for (var n = 1; n < 1000; n++)
-        {
-            var target = $"{path}.damaged-{n}";
-            if (File.Exists(target))
-            {
-                continue;
-            }
-
-            try
-            {
-                File.Move(path, target);
-                return target;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
-        }
-
-        return null;
+        StoreFiles.TryReplace(BackupPath, lastIntact!, out _);
     }
 
     private void Save()
     {
-        try
+        var bytes = data.Serialize();
+        string? backupProblem = null;
+        if (lastIntact is not null && !StoreFiles.TryReplace(BackupPath, lastIntact, out var reason))
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            var bytes = data.Serialize();
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (File.Exists(FilePath))
-            {
-                File.Copy(FilePath, BackupPath, overwrite: true);
-            }
-
-            File.Move(TemporaryPath, FilePath, overwrite: true);
-            writeFailureReported = false;
+            backupProblem = $"The backup {BackupPath} cannot be written ({reason}); the older backup stays";
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+
+        if (!StoreFiles.TryReplace(FilePath, bytes, out var problem))
         {
-            if (!writeFailureReported)
-            {
-                writeFailureReported = true;
-                var reason = $"Progress cannot be saved to {FilePath} ({exception.Message}); it is kept in memory until the game closes.";
-                PlatformLog.Error(reason);
-                WriteFailed?.Invoke(reason);
-            }
+            ReportFailure($"Progress cannot be saved to {FilePath} ({problem}); it is kept in memory until the game closes.");
+            return;
+        }
+
+        if (!StoreFiles.ReadsBack(FilePath, bytes))
+        {
+            ReportFailure($"The progress file {FilePath} reads back differently from what was written; it is written again at the next change.");
+            return;
+        }
+
+        lastIntact = bytes;
+        writeFailureReported = false;
+        LastWriteFailed = false;
+        if (backupProblem is not null && !backupFailureReported)
+        {
+            PlatformLog.Warning(backupProblem + ".");
+        }
+
+        backupFailureReported = backupProblem is not null;
+    }
+
+    private void ReportFailure(string message)
+    {
+        LastWriteFailed = true;
+        if (!writeFailureReported)
+        {
+            writeFailureReported = true;
+            PlatformLog.Error(message);
+            WriteFailed?.Invoke(message);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Skystep.Engine;
 
 namespace Skystep.Game;
@@ -53,6 +54,29 @@ public sealed class ContentCatalogue
         catalogue.ReadIfPresent(SoundManifest, path => SoundManifestReader.Read(catalogue, path));
         catalogue.ReadIfPresent(TextsFile, path => catalogue.Texts = LocalizationTable.FromJson(File.ReadAllText(path)));
         return catalogue;
+    }
+
+    /// <summary>
+    /// Reads the catalogue of a game that cannot do without it: the folder and each of its three files must be
+    /// there. Throws <see cref="UnusableFileException"/> naming the first file that is missing or damaged.
+    /// </summary>
+    public static ContentCatalogue LoadRequired(string assetsFolder)
+    {
+        if (!Directory.Exists(assetsFolder))
+        {
+            throw new UnusableFileException(assetsFolder, "the assets folder is missing");
+        }
+
+        foreach (var file in new[] { SpriteManifest, SoundManifest, TextsFile })
+        {
+            var path = Path.Combine(assetsFolder, file);
+            if (!File.Exists(path))
+            {
+                throw new UnusableFileException(path, "the file is missing");
+            }
+        }
+
+        return Load(assetsFolder);
     }
 
     /// <summary>The game's own assets, wherever the build put them.</summary>
@@ -117,13 +141,32 @@ public sealed class ContentCatalogue
         var path = Path.Combine(AssetsFolder!, file);
         if (File.Exists(path))
         {
-            read(path);
+            try
+            {
+                read(path);
+            }
+            catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException
+                                                  or KeyNotFoundException or IndexOutOfRangeException or ArgumentException
+                                                  or IOException or UnauthorizedAccessException)
+            {
+                throw new UnusableFileException(path, DamageReason(exception, path), exception);
+            }
         }
         else
         {
             missingFiles.Add(file);
         }
     }
+
+    /// <summary>A few words on what is wrong with a file that could not be read.</summary>
+    private static string DamageReason(Exception exception, string path) => exception switch
+    {
+        JsonException json when json.LineNumber is { } line => $"the file is damaged: not valid JSON (line {line + 1}, byte {json.BytePositionInLine + 1})",
+        JsonException => "the file is damaged: not valid JSON",
+        IOException or UnauthorizedAccessException => "the file cannot be read: " + exception.Message,
+        KeyNotFoundException or IndexOutOfRangeException or InvalidOperationException => "the file is damaged: an entry lacks a value or has one of the wrong kind",
+        _ => "the file is damaged: " + (exception.Message.StartsWith(path + ": ", StringComparison.Ordinal) ? exception.Message[(path.Length + 2)..] : exception.Message),
+    };
 
     private ContentMissingException Missing(string kind, string name, string manifest)
     {

@@ -1,4 +1,4 @@
-using System.Text;
+using Skystep.Engine;
 
 namespace Skystep.Game;
 
@@ -45,16 +45,8 @@ public static class HostLineParser
     }
 
     /// <summary>A short, printable copy of outside text for the log: control characters shown as escapes.</summary>
-    public static string Quote(string text)
-    {
-        var builder = new StringBuilder("\"");
-        foreach (var c in text.Length > QuotedLength ? text[..QuotedLength] : text)
-        {
-            builder.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c);
-        }
-
-        return builder.Append(text.Length > QuotedLength ? "\"..." : "\"").ToString();
-    }
+    public static string Quote(string text) =>
+        "\"" + LogText.EscapeControls(text.Length > QuotedLength ? text[..QuotedLength] : text) + (text.Length > QuotedLength ? "\"..." : "\"");
 
     private static HostLineParse Refused(string problem) => new(string.Empty, string.Empty, string.Empty, problem);
 }

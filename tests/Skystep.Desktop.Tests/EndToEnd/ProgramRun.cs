@@ -12,9 +12,12 @@ internal static class ProgramRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the program with <paramref name="arguments"/>; <paramref name="environment"/> values of null remove a variable.</summary>
-    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, TimeSpan? limit = null) =>
-        Execute("dotnet", [ProgramPath, .. arguments], environment, limit: limit);
+    /// <summary>
+    /// Runs the program (the build's, or the copy at <paramref name="program"/>) with <paramref name="arguments"/>;
+    /// <paramref name="environment"/> values of null remove a variable.
+    /// </summary>
+    public static Result Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment, TimeSpan? limit = null, string? program = null) =>
+        Execute("dotnet", [program ?? ProgramPath, .. arguments], environment, limit: limit);
 
     /// <summary>Runs any program, in <paramref name="workingDirectory"/> when one is given.</summary>
     public static Result Execute(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment,

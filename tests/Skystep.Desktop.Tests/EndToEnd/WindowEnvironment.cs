@@ -44,3 +44,15 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>A theory whose rows open a real window: skipped, with the reason, where no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (WindowEnvironment.SkipReason is { } reason)
+        {
+            Skip = reason;
+        }
+    }
+}

@@ -111,7 +111,7 @@ public sealed class ReleaseArchiveTests(VirtualDisplay display, ReleaseBuild bui
         Assert.True(Directory.Exists(progress), "uninstalling took the player's progress too");
     }
 
-    [ReleaseFact(Skip = "Waits on the start-up checks of the asset files, which stop the program with one line and exit 2.")]
+    [ReleaseFact]
     public void A_damaged_asset_in_the_published_game_is_named_in_one_line_and_exits_2()
     {
         build.AssertBuilt();

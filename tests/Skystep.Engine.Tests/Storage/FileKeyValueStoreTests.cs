@@ -102,6 +102,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
         Assert.Equal(4, store.GetInt("userCoins"));
         Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(store.LastWriteFailed);
     }
 
     public void Dispose()

@@ -134,6 +134,21 @@ public sealed class ReciveAndroidMsgUtilTests : IDisposable
     private ReciveAndroidMsgUtil AddReceiver() =>
         runner.Context.Scenes.ActiveScene!.AddRoot(SceneObject.CreateDetached(HostMessageTargets.ReceiverName)).AddComponent<ReciveAndroidMsgUtil>();
 
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnDestroy")]
+    public void A_host_message_naming_a_hook_does_not_reach_it(string hook)
+    {
+        var receiver = AddReceiver();
+        runner.RunFrames(1);
+
+        Deliver(hook, string.Empty);
+        runner.RunFrames(1);
+
+        Assert.False(receiver.SceneObject.IsDestroyed);
+        Assert.Same(receiver, ReciveAndroidMsgUtil.Instance);
+    }
+
     /// <summary>The message as the host sends it: by object name, through the channel, delivered next frame.</summary>
     private void Deliver(string method, string argument)
     {
