@@ -81,6 +81,9 @@ internal static class DesktopHost
             context.Store.SetInt(TGLogicManager.USER_SHOULD_RECORD, 1);
         }
 
+        PlatformLog.Info(StartupReport.BuildLine());
+        PlatformLog.Info(StartupReport.SystemLine());
+        PlatformLog.Info(StartupReport.DisplayLine(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()));
         PlatformLog.Info($"Skystep starting: data folder {dataFolder}, seed {seed} (replay with --seed {seed}).");
         if (folderLock is null)
         {
@@ -116,6 +119,8 @@ internal static class DesktopHost
             fonts.StartPreload(fontPath);
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;
+            PlatformLog.Info(shown.DescribeMonitor());
+            WindowIcon.Apply(assets);
             textures = new TextureCache(assets);
             textures.Start(shown.Area.Height);
             audio.Open();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Skystep.ArtGen.AppIcon;
 using Skystep.ArtGen.Catalog;
 using Skystep.ArtGen.Families;
 using Skystep.ArtGen.Review;
@@ -58,7 +59,9 @@ public static class ArtGenerator
         ArtPreview.Write(Path.Combine(root, "docs", "art-preview.png"), catalog, animalLooks, characters, scenery);
         CharacterSheet.Write(Path.Combine(root, "docs", "characters.png"), catalog, characters, face);
         SilhouetteSheet.Write(Path.Combine(root, "docs", "silhouettes.png"), catalog, characters, face);
-        Console.WriteLine($"Painted {catalog.Sprites.Count} pictures into {sprites}");
+        // The program's icon lives apart from the sprites: the game never draws it, desktops and installers read it.
+        IconFiles.Write(Path.Combine(root, "assets", "icon"));
+        Console.WriteLine($"Painted {catalog.Sprites.Count} pictures into {sprites}, and the icon into assets/icon");
         return 0;
     }
 

@@ -38,6 +38,7 @@ internal static class CommandLineParser
           --out CLIP               the clip to write: .mp4 (H.264) or .gif (needs the ffmpeg program)
           --size WxH               the clip's size in pixels, even numbers (default: 540x960)
           --fps N                  the clip's frames a second, 30 or 60 (default: 30)
+          --version                print the game's version and end
           --help                   show this text
 
         Keys: Left/A and Right/D hop, Escape is the game's back key, F11 or Alt+Enter toggles fullscreen,
@@ -58,6 +59,12 @@ internal static class CommandLineParser
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name == "--version")
+            {
+                options = options with { ShowVersion = true };
                 continue;
             }
 

@@ -33,6 +33,8 @@ internal sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Switch recording of runs on (the stored switch, as the settings window's switch does).</summary>
     public bool Record { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Raylib_cs;
 using Skystep.Engine;
 
@@ -11,7 +12,7 @@ namespace Skystep.Desktop;
 /// rasterising every glyph at start. The table names the font file's and the character list's fingerprint: an
 /// atlas made from other files is not used, and the glyphs are rasterised as before.
 /// </summary>
-internal static unsafe class FontAtlasFile
+internal static unsafe partial class FontAtlasFile
 {
     public static string PicturePath(string fontPath) => Path.ChangeExtension(fontPath, ".atlas.png");
 
@@ -37,7 +38,7 @@ internal static unsafe class FontAtlasFile
             }
 
             var table = new AtlasTable(Fingerprint(fontPath, charsetPath), font.BaseSize, font.GlyphPadding, glyphs);
-            File.WriteAllText(TablePath(fontPath), JsonSerializer.Serialize(table));
+            File.WriteAllText(TablePath(fontPath), JsonSerializer.Serialize(table, AtlasJson.Default.AtlasTable));
         }
         finally
         {
@@ -59,7 +60,7 @@ internal static unsafe class FontAtlasFile
         AtlasTable? table;
         try
         {
-            table = JsonSerializer.Deserialize<AtlasTable>(File.ReadAllText(tablePath));
+            table = JsonSerializer.Deserialize(File.ReadAllText(tablePath), AtlasJson.Default.AtlasTable);
         }
         catch (JsonException exception)
         {
@@ -106,4 +107,8 @@ internal static unsafe class FontAtlasFile
 
     /// <summary>The table's form: each glyph is codepoint, offset x, offset y, advance, then its atlas rectangle x, y, width, height.</summary>
     private sealed record AtlasTable(string Source, int Size, int Padding, int[][] Glyphs);
+
+    /// <summary>The table's JSON form, generated at build time: the trimmed release build has no reflection-based serializer.</summary>
+    [JsonSerializable(typeof(AtlasTable))]
+    private sealed partial class AtlasJson : JsonSerializerContext;
 }

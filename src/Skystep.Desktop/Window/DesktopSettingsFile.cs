@@ -11,13 +11,6 @@ internal sealed class DesktopSettingsFile(string directory)
 {
     public const string FileName = "desktop-settings.json";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
     public string FilePath { get; } = Path.Combine(directory, FileName);
 
     /// <summary>The saved settings, or the defaults with a reason when there are none or they cannot be read.</summary>
@@ -31,7 +24,7 @@ internal sealed class DesktopSettingsFile(string directory)
 
         try
         {
-            var settings = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(FilePath), Json);
+            var settings = JsonSerializer.Deserialize(File.ReadAllText(FilePath), DesktopSettingsJson.Default.DesktopSettings);
             if (settings is null)
             {
                 problem = $"{FilePath} is empty; using the default window.";
@@ -55,7 +48,7 @@ internal sealed class DesktopSettingsFile(string directory)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Json));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, DesktopSettingsJson.Default.DesktopSettings));
             File.Move(temporary, FilePath, overwrite: true);
             return true;
         }
@@ -66,3 +59,11 @@ internal sealed class DesktopSettingsFile(string directory)
         }
     }
 }
+
+/// <summary>The file's JSON form, generated at build time: the trimmed release build has no reflection-based serializer.</summary>
+[JsonSerializable(typeof(DesktopSettings))]
+[JsonSourceGenerationOptions(
+    WriteIndented = true,
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+internal sealed partial class DesktopSettingsJson : JsonSerializerContext;

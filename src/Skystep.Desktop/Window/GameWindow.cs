@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Skystep.Desktop;
@@ -76,6 +77,15 @@ internal sealed class GameWindow : IDrawTarget, IDisposable
 
         window.Refresh();
         return window;
+    }
+
+    /// <summary>The monitor the window opened on, for the log.</summary>
+    public unsafe string DescribeMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var name = Marshal.PtrToStringUTF8((nint)Raylib.GetMonitorName(monitor)) ?? string.Empty;
+        return StartupReport.MonitorLine(name, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor),
+            Raylib.GetMonitorRefreshRate(monitor), Raylib.GetWindowScaleDPI().X);
     }
 
     /// <summary>Borderless fullscreen and back; the windowed size and place are kept for the way back and for the settings.</summary>

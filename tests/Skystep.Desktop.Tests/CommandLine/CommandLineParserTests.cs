@@ -45,6 +45,14 @@ public sealed class CommandLineParserTests
         Assert.True(options.ShowHelp);
     }
 
+    [Fact]
+    public void The_version_is_asked_for()
+    {
+        Assert.True(CommandLineParser.TryParse(["--version"], out var options, out _));
+        Assert.True(options.ShowVersion);
+        Assert.False(options.ShowHelp);
+    }
+
     [Theory]
     [InlineData("--screenshot 5:C:\\shots\\a.png", 5L, "C:\\shots\\a.png")] // only the first colon splits
     [InlineData("--seed 18446744073709551615", null, null)] // the largest seed

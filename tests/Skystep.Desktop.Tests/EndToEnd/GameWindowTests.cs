@@ -31,7 +31,7 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
 
         // The opening cover has lifted by frame 90 (black for a second, then a 0.3 s fade), and the top band holds the
         // logo at home and the stamina bar in the run.
-        Assert.True(ChangedShare(home, run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
+        Assert.True(home.ChangedShare(run, top: 0, bottom: Height / 5) > 0.2, "the top of the screen did not change when the run started");
 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
         // The host's trace lines (starting "---") are written at error level by design; nothing else may be.
@@ -54,9 +54,9 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         var falling = Picture.Load(Shot("falling"));
         var settled = Picture.Load(Shot("settled"));
         // The cover is gone by frame 78; at frame 80 the title is still near the top of its fall, at 160 it rests.
-        Assert.True(ChangedShare(falling, settled, top: 0, bottom: Height / 4) > 0.1, "the title did not move between frames 80 and 160");
+        Assert.True(falling.ChangedShare(settled, top: 0, bottom: Height / 4) > 0.1, "the title did not move between frames 80 and 160");
         // The hint along the bottom stands still meanwhile: the change is the title's, not the whole screen's.
-        Assert.True(ChangedShare(falling, settled, top: Height - 80, bottom: Height - 55) < 0.02, "the bottom hint changed too");
+        Assert.True(falling.ChangedShare(settled, top: Height - 80, bottom: Height - 55) < 0.02, "the bottom hint changed too");
     }
 
     public void Dispose()
@@ -68,22 +68,4 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
     }
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
-
-    /// <summary>The share of pixels in a band of rows that differ between two pictures.</summary>
-    private static double ChangedShare(Picture a, Picture b, int top, int bottom)
-    {
-        var changed = 0;
-        for (var row = top; row < bottom; row++)
-        {
-            for (var column = 0; column < a.Width; column++)
-            {
-                if (!Picture.IsClose(a.At(column, row), b.At(column, row), tolerance: 12))
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)((bottom - top) * a.Width);
-    }
 }

@@ -30,8 +30,8 @@ public sealed class LoadingWindowTests(VirtualDisplay display) : IDisposable
         var home = Picture.Load(Shot("home"));
         Assert.True(logos.DistinctColours >= 200, $"only {logos.DistinctColours} colours with the logos up");
         Assert.True(home.DistinctColours >= 500, $"only {home.DistinctColours} colours on the home screen");
-        Assert.True(Changed(logos, counter) > 0.02, "the logos did not give way to the counter");
-        Assert.True(Changed(counter, home) > 0.2, "the home screen did not follow the loading screen");
+        Assert.True(logos.ChangedShare(counter) > 0.02, "the logos did not give way to the counter");
+        Assert.True(counter.ChangedShare(home) > 0.2, "the home screen did not follow the loading screen");
 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
         Assert.DoesNotContain(log.Split('\n'), line => line.StartsWith("[error]", StringComparison.Ordinal) && !line.StartsWith("[error] ---", StringComparison.Ordinal));
@@ -47,21 +47,4 @@ public sealed class LoadingWindowTests(VirtualDisplay display) : IDisposable
     }
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");
-
-    private static double Changed(Picture a, Picture b)
-    {
-        var changed = 0;
-        for (var row = 0; row < a.Height; row++)
-        {
-            for (var column = 0; column < a.Width; column++)
-            {
-                if (!Picture.IsClose(a.At(column, row), b.At(column, row), tolerance: 12))
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (double)(a.Width * a.Height);
-    }
 }

@@ -49,6 +49,25 @@ internal sealed class Picture
 
     public int DistinctColours => pixels.Distinct().Count();
 
+    /// <summary>The share of pixels in rows <paramref name="top"/> to <paramref name="bottom"/> (all by default) that differ from <paramref name="other"/>'s.</summary>
+    public double ChangedShare(Picture other, int top = 0, int? bottom = null, int tolerance = 12)
+    {
+        var end = bottom ?? Height;
+        var changed = 0;
+        for (var row = top; row < end; row++)
+        {
+            for (var column = 0; column < Width; column++)
+            {
+                if (!IsClose(At(column, row), other.At(column, row), tolerance))
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (double)((end - top) * Width);
+    }
+
     public static bool IsClose((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance = 4) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 

@@ -58,6 +58,15 @@ public sealed class StartupFailureTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Version_prints_the_version_and_ends_well()
+    {
+        var result = ProgramRun.Start(["--version"], new Dictionary<string, string?>());
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Skystep {Game.GameVersion.Version}", result.Output.Trim());
+    }
+
+    [Fact]
     public void Without_a_display_on_Linux_the_program_says_so_instead_of_crashing()
     {
         if (!OperatingSystem.IsLinux())
@@ -71,5 +80,38 @@ public sealed class StartupFailureTests(VirtualDisplay display)
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("No display", result.Errors);
         Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void Without_its_raylib_library_the_program_says_what_is_missing_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // The program's own files without the native libraries that the build puts under runtimes/.
+        var copy = Path.Combine(Path.GetTempPath(), "skystep-no-raylib-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(copy);
+        try
+        {
+            var built = Path.GetDirectoryName(ProgramRun.ProgramPath)!;
+            foreach (var file in Directory.EnumerateFiles(built, "Skystep*").Concat(Directory.EnumerateFiles(built, "Raylib-cs.dll")))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+
+            var result = ProgramRun.Execute("dotnet", [Path.Combine(copy, "Skystep.dll"), "--data-dir", Path.Combine(copy, "data")],
+                new Dictionary<string, string?> { ["DISPLAY"] = ":0", ["LD_LIBRARY_PATH"] = null });
+
+            Assert.Equal(2, result.ExitCode);
+            Assert.Contains("Skystep cannot start: the raylib library (libraylib.so) is missing", result.Errors);
+            Assert.Contains(copy, result.Errors);
+            Assert.DoesNotContain("   at ", result.Errors);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
     }
 }

@@ -68,5 +68,6 @@ public sealed class LanguageTests
         var text = home.Game.aboutusLayer.FindChild("AboutText")!.GetComponent<Text>()!.Content;
         Assert.Contains('\n', text);
         Assert.DoesNotContain("\\n", text);
+        Assert.EndsWith("\nv" + GameVersion.Version, text);
     }
 }
