@@ -86,10 +86,6 @@ public partial class TGMapController
         return false;
     }
 
-    /// <summary>
-    /// Destroys step tiles behind the player and scenery below it once they lie more than 8 units below the view.
-    /// The tile map keeps its entries; a removed tile just no longer counts as live.
-    /// </summary>
     /// <summary>A tile on its way out leaves its entry in <see cref="tileMap"/> empty: a long run would otherwise keep every tile it ever passed.</summary>
     private void Forget(SceneObject obj)
     {
@@ -103,6 +99,10 @@ public partial class TGMapController
         }
     }
 
+    /// <summary>
+    /// Destroys step tiles behind the player and scenery below it once they lie more than 8 units below the view.
+    /// The tile map keeps its entries; a removed tile just no longer counts as live.
+    /// </summary>
     public bool CleanUselessTilesFromMap()
     {
         if (Camera.Main is null)
