@@ -18,7 +18,8 @@ public class IsoObject : Component, IUpdatable
     public bool visited;
 
     // What the last projection wrote, and from what (see updateIsoProjection).
-    private Vector3 placedFrom;
+    // Not a number until the first placing, so no grid position matches it before then.
+    private Vector3 placedFrom = new(float.NaN);
     private Vector3 placedAt;
     private Vector3 depthTarget;
     private int writtenDepth;
@@ -101,13 +102,20 @@ public class IsoObject : Component, IUpdatable
         }
 
         var player = WorldRun.Current?.Player;
-        if (depthCurrent && position == placedFrom && Transform.Position == placedAt && player is not null
+        var placed = position == placedFrom && Transform.Position == placedAt;
+        if (depthCurrent && placed && player is not null
             && player.TargetGridPosition == depthTarget && Component.IsAlive(renderer) && renderer!.SortingOrder == writtenDepth)
         {
             return;
         }
 
-        Place();
+        // Placing again from the same grid position onto the same spot would write what is there already; an
+        // object out of view comes here every frame, its depth left alone.
+        if (!placed)
+        {
+            Place();
+        }
+
         depthCurrent = false;
         var sprite = SceneObject.GetComponent<SpriteRenderer>();
         if (sprite is null)
