@@ -38,14 +38,19 @@ public sealed class Camera : Component
 
     public Vector2 VisibleSize => new(OrthographicSize * 2f * Aspect, OrthographicSize * 2f);
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ViewportToWorldPoint(viewport, Transform.Position, VisibleSize);
+
+    /// <summary>
+    /// The box of the world the camera shows, from its centre half a unit in front and its corners at the camera's
+    /// z: the same sums as three <see cref="ViewportToWorldPoint(Vector3)"/> calls, with the placement read once.
+    /// </summary>
+    public Bounds ViewportWorldBounds()
     {
         var position = Transform.Position;
         var size = VisibleSize;
-        return new Vector3(
-            position.X + (viewport.X - 0.5f) * size.X,
-            position.Y + (viewport.Y - 0.5f) * size.Y,
-            position.Z + viewport.Z);
+        var center = ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0.5f), position, size);
+        var extent = ViewportToWorldPoint(new Vector3(1f, 1f, 0f), position, size) - ViewportToWorldPoint(Vector3.Zero, position, size);
+        return Bounds.FromCenterSize(center, extent);
     }
 
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -82,6 +87,9 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint) => ViewportToWorldPoint(ScreenToViewportPoint(screenPoint));
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    private static Vector3 ViewportToWorldPoint(Vector3 viewport, Vector3 position, Vector2 size) =>
+        new(position.X + (viewport.X - 0.5f) * size.X, position.Y + (viewport.Y - 0.5f) * size.Y, position.Z + viewport.Z);
 
     protected internal override void OnEnable() => EngineContext.Current.Cameras.Add(this);
 

@@ -23,13 +23,7 @@ public static class ROHelper
     }
 
     /// <summary>The part of the world a camera (the main camera when none is given) shows, as a box.</summary>
-    public static Bounds ViewPortInCamWorldBounds(Camera? cam)
-    {
-        cam = CameraOrMain(cam);
-        var center = cam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0.5f));
-        var size = cam.ViewportToWorldPoint(new Vector3(1f, 1f, 0f)) - cam.ViewportToWorldPoint(Vector3.Zero);
-        return Bounds.FromCenterSize(center, size);
-    }
+    public static Bounds ViewPortInCamWorldBounds(Camera? cam) => CameraOrMain(cam).ViewportWorldBounds();
 
     public static Vector3 ViewPortToWorldPosInCam(Vector2 pos, Camera? cam) =>
         CameraOrMain(cam).ViewportToWorldPoint(new Vector3(pos.X, pos.Y, 0.5f));
