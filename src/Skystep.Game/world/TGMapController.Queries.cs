@@ -59,7 +59,7 @@ public partial class TGMapController
         var player = TGUtility.IntlizeVector(PlayerGridPosition);
         for (var i = 0; i < SceneObject.ChildCount; i++)
         {
-            if (StepTileAt(i, out var iso) is not null && IsAhead(iso, player))
+            if (StepTileSideAt(i, player, ahead: true) is not null)
             {
                 count++;
             }
@@ -138,5 +138,16 @@ public partial class TGMapController
         var child = SceneObject.GetChild(childIndex);
         iso = child.GetComponent<IsoObject>()!;
         return iso is null ? null : child.GetComponent<Tile>();
+    }
+
+    /// <summary>
+    /// The child's iso component when it is a step tile ahead of the player (<paramref name="ahead"/>) or behind
+    /// (not): the per-frame scans ask this, and the tile marker is looked up only for a child on the asked side.
+    /// </summary>
+    private IsoObject? StepTileSideAt(int childIndex, Vector3 roundedPlayer, bool ahead)
+    {
+        var child = SceneObject.GetChild(childIndex);
+        return child.GetComponent<IsoObject>() is { } iso && IsAhead(iso, roundedPlayer) == ahead
+            && child.GetComponent<Tile>() is not null ? iso : null;
     }
 }

@@ -116,7 +116,7 @@ public partial class TGMapController
         toClean.Clear();
         for (var i = 0; i < SceneObject.ChildCount; i++)
         {
-            if (StepTileAt(i, out var iso) is null || IsAhead(iso, player))
+            if (StepTileSideAt(i, player, ahead: false) is not { } iso)
             {
                 continue;
             }
