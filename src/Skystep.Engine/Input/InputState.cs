@@ -37,6 +37,46 @@ public sealed class InputState
 
     public InputSnapshot Capture() => new([.. held], [.. padHeld], [.. events], PointerPosition, PointerHeld, WheelDelta);
 
+    /// <summary>
+    /// Whether this frame's input is exactly <paramref name="snapshot"/> (held sets in any order, presses and releases
+    /// in theirs), compared in place: a journal asks every frame, and most frames repeat the last one.
+    /// </summary>
+    public bool Matches(InputSnapshot snapshot)
+    {
+        if (PointerPosition != snapshot.PointerPosition || PointerHeld != snapshot.PointerHeld
+            || !WheelDelta.Equals(snapshot.WheelDelta) || events.Count != snapshot.Events.Count
+            || held.Count != snapshot.Held.Count || padHeld.Count != snapshot.PadHeld.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i] != snapshot.Events[i])
+            {
+                return false;
+            }
+        }
+
+        for (var i = 0; i < snapshot.Held.Count; i++)
+        {
+            if (!held.Contains(snapshot.Held[i]))
+            {
+                return false;
+            }
+        }
+
+        for (var i = 0; i < snapshot.PadHeld.Count; i++)
+        {
+            if (!padHeld.Contains(snapshot.PadHeld[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Makes this frame's input exactly the captured one, its presses and releases in their order included.</summary>
     public void Restore(InputSnapshot snapshot)
     {

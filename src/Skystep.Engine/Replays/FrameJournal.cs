@@ -29,12 +29,7 @@ public sealed class FrameJournal : IFrameSystem
             return;
         }
 
-        var input = context.Input.Capture();
-        if (frames.Count > 0 && frames[^1].Input.SameAs(input))
-        {
-            input = frames[^1].Input;
-        }
-
+        var input = frames.Count > 0 && context.Input.Matches(frames[^1].Input) ? frames[^1].Input : context.Input.Capture();
         frames.Add(new FrameRecord(context.Time.UnscaledDeltaTime, context.Screen.Width, context.Screen.Height, input));
     }
 }

@@ -15,7 +15,19 @@ public class TGGiftCountdown : Component, IUpdatable
     /// <summary>The label over the button's icon.</summary>
     public Text label = null!;
 
-    public void Update() => label.Content = Format(cooldown.GiftSecondsLeft);
+    // The whole seconds last shown: the label is written again only when they change, not every frame.
+    private int shownSeconds = -1;
+
+    public void Update()
+    {
+        var secondsLeft = cooldown.GiftSecondsLeft;
+        var whole = (int)MathF.Ceiling(secondsLeft);
+        if (whole != shownSeconds)
+        {
+            shownSeconds = whole;
+            label.Content = Format(secondsLeft);
+        }
+    }
 
     /// <summary>The seconds left, rounded up, as "m:ss"; empty for none.</summary>
     public static string Format(float secondsLeft)

@@ -40,7 +40,7 @@ public sealed class RecordingsFolder(string dataFolder)
         var number = files.Count == 0 ? 1 : NumberOf(files[^1]) + 1;
         var path = System.IO.Path.Combine(Path, Prefix + number.ToString("D6", CultureInfo.InvariantCulture) + RunRecordingFile.Extension);
         RunRecordingFile.Write(path, recording);
-        foreach (var old in Files().SkipLast(Keep))
+        foreach (var old in files.Append(path).SkipLast(Keep))
         {
             try
             {
