@@ -240,7 +240,7 @@ internal static class DesktopHost
             window.Present();
             var total = Stopwatch.GetElapsedTime(start).TotalSeconds;
             run.FrameObserver?.Invoke(new FrameTiming(
-                frame, total, logic, renderer.SubmitSeconds, renderer.SpritesDrawn, renderer.InterfaceItemsDrawn, renderer.Counts));
+                frame, total, logic, renderer.SubmitSeconds, renderer.Counts));
             if (launch.QuitAfterFrame is { } last && frame >= last)
             {
                 PlatformLog.Info($"Quitting after frame {frame}, as asked.");

@@ -11,8 +11,6 @@ internal readonly record struct FrameTiming(
     double TotalSeconds,
     double LogicSeconds,
     double SubmitSeconds,
-    int SpritesDrawn,
-    int InterfaceItemsDrawn,
     DrawCounts Counts)
 {
     public double CpuSeconds => LogicSeconds + SubmitSeconds;

@@ -29,9 +29,8 @@ internal sealed class AtlasPages : IDisposable
     private int users;
 
     /// <summary>Lays out <paramref name="groups"/> (each a family of pictures drawn together: path and size at this reduction).</summary>
-    public AtlasPages(int reduction, IEnumerable<IReadOnlyList<(string Path, int Width, int Height)>> groups)
+    public AtlasPages(IEnumerable<IReadOnlyList<(string Path, int Width, int Height)>> groups)
     {
-        Reduction = reduction;
         var packer = new AtlasPacker(PageSize, Padding);
         foreach (var group in groups)
         {
@@ -45,10 +44,6 @@ internal sealed class AtlasPages : IDisposable
 
         pages = new Texture2D?[packer.PageCount];
     }
-
-    public int Reduction { get; }
-
-    public int PageCount => pages.Length;
 
     public bool Holds(string path) => places.ContainsKey(path);
 

@@ -11,12 +11,6 @@ namespace Skystep.Desktop;
 /// </summary>
 internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, InterfaceRenderer ui, QuadDrawer quads) : IFrameSystem
 {
-    /// <summary>Sprites drawn in the last frame, over all cameras.</summary>
-    public int SpritesDrawn => world.SpritesDrawn;
-
-    /// <summary>Interface items (images and texts) drawn in the last frame.</summary>
-    public int InterfaceItemsDrawn => ui.ItemsDrawn;
-
     /// <summary>The last frame's draw calls, texture switches, quads and covered pixels.</summary>
     public DrawCounts Counts => quads.LastFrame;
 

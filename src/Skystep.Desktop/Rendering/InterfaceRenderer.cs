@@ -23,13 +23,10 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
     private Matrix3x2 interfaceToTarget;
     private InterfaceRect? scissor;
 
-    public int ItemsDrawn { get; private set; }
-
     /// <summary>Collects this frame's items; call once before drawing either part.</summary>
     public void Build(EngineContext context)
     {
         list.Build(context);
-        ItemsDrawn = 0;
     }
 
     public void DrawBehindWorld(EngineContext context, Letterbox area) => Draw(context, area, 0, list.BehindWorldCount);
@@ -58,8 +55,6 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             {
                 DrawText(item, font, atlas);
             }
-
-            ItemsDrawn++;
         }
 
         Clip(InterfaceRect.Everything);

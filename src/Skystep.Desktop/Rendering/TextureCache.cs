@@ -36,12 +36,6 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public string AssetsFolder { get; } = assetsFolder;
 
-    /// <summary>How many times smaller than their files the pictures are kept.</summary>
-    public int Reduction => reduction;
-
-    /// <summary>Atlas pages of the current layout.</summary>
-    public int PageCount => layout?.PageCount ?? 0;
-
     /// <summary>Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/> pixels tall.</summary>
     public void Start(int areaHeight)
     {
@@ -172,7 +166,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             .GroupBy(picture => Family(picture.Path), StringComparer.Ordinal)
             .OrderBy(group => group.Key, StringComparer.Ordinal)
             .Select(group => (IReadOnlyList<(string, int, int)>)[.. group]);
-        layout = new AtlasPages(reduction, groups);
+        layout = new AtlasPages(groups);
         foreach (var path in fileSizes.Keys)
         {
             var entry = entries.TryGetValue(path, out var known) ? known : entries[path] = new Entry();

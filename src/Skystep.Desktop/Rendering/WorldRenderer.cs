@@ -12,8 +12,6 @@ internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
 {
     private readonly WorldDrawList list = new();
 
-    public int SpritesDrawn => list.SpritesDrawn;
-
     /// <summary>Draws the world; <paramref name="behindWorld"/> draws what belongs under the main camera's sprites.</summary>
     public void Draw(EngineContext context, Letterbox area, Action? behindWorld)
     {
