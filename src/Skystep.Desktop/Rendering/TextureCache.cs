@@ -8,7 +8,8 @@ namespace Skystep.Desktop;
 /// different pictures draw in one batch. Every picture of the sprites folder is laid out on the pages from its
 /// file's header and starts decoding on worker threads as soon as the window's size is known (<see cref="Start"/>),
 /// so a scene's first frame finds its pictures ready or nearly so; a few finished ones are written to their
-/// pages each frame and a picture needed before its turn waits for its own decoding only. Pictures are kept at
+/// pages each frame, and a picture needed before its turn goes to the front and waits for its own decoding only
+/// (<see cref="PictureDecodeQueue"/> keeps the pixels decoded ahead of need to a few megabytes). Pictures are kept at
 /// the size they are drawn at: half or a quarter of their pixels in a small window, filtered bilinearly. When the
 /// window grows past that, the pictures are laid out and decoded again at the new size in the background and
 /// swapped in one by one, the old ones drawing meanwhile. A file that cannot be loaded is logged once and then
@@ -24,13 +25,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Width, int Height)> fileSizes = new(StringComparer.Ordinal);
-    private readonly Queue<string> preloadOrder = [];
-
-    /// <summary>
-    /// Pictures decoding at once: two keep the window's thread and the font's rasteriser fed without a pile of
-    /// full-size pixels (and per-thread heaps) at the peak.
-    /// </summary>
-    private readonly SemaphoreSlim workers = new(2);
+    private readonly LinkedList<string> preloadOrder = [];
+    private readonly PictureDecodeQueue decoding = new();
     private AtlasPages? layout;
     private int reduction = 1;
 
@@ -68,22 +64,24 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             Relayout();
         }
 
+        // Whichever are finished, in the order given: the workers do not finish them in order.
         var uploads = 0;
-        while (uploads < UploadsPerFrame && preloadOrder.TryPeek(out var next))
+        for (var node = preloadOrder.First; node is not null && uploads < UploadsPerFrame;)
         {
-            var entry = entries[next];
-            if (entry.Pending is { IsCompleted: false })
+            var next = node.Next;
+            var entry = entries[node.Value];
+            if (entry.Pending is not { Result.IsCompleted: false })
             {
-                break;
+                if (entry.Pending is not null)
+                {
+                    Install(node.Value, entry);
+                    uploads++;
+                }
+
+                preloadOrder.Remove(node);
             }
 
-            if (entry.Pending is not null)
-            {
-                Install(next, entry);
-                uploads++;
-            }
-
-            preloadOrder.Dequeue();
+            node = next;
         }
     }
 
@@ -100,12 +98,13 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
                 return entry.Region;
             }
 
-            entry.Pending = Decode(path, reduction);
+            entry.Pending = decoding.Now(FullPath(path), reduction);
         }
 
         // A picture drawn for the first time waits for its decoding; a sharper copy on its way does not hold up the old one.
-        if (entry.Pending is { } pending && (!entry.Loaded || pending.IsCompleted))
+        if (entry.Pending is { } pending && (!entry.Loaded || pending.Result.IsCompleted))
         {
+            decoding.Hurry(pending);
             Install(path, entry);
         }
 
@@ -114,12 +113,14 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public void Dispose()
     {
+        // The workers stop first, so every picture still pending has its result (or none) by now.
+        decoding.Dispose();
         var layouts = new HashSet<AtlasPages>();
         foreach (var entry in entries.Values)
         {
             if (entry.Pending is { } pending)
             {
-                Free(pending.GetAwaiter().GetResult());
+                Free(pending.Result.GetAwaiter().GetResult());
             }
 
             if (entry.RegionPages is { } pages)
@@ -143,7 +144,6 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         }
 
         entries.Clear();
-        workers.Dispose();
     }
 
     /// <summary>Pictures are painted for a 2000-pixel-tall game area (a world unit is 200 pixels, the camera 10 units tall); halve them while they would be drawn at half their size or less.</summary>
@@ -170,9 +170,19 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         foreach (var path in fileSizes.Keys)
         {
             var entry = entries.TryGetValue(path, out var known) ? known : entries[path] = new Entry();
-            entry.Pending = entry.Pending is { } coarse ? Redo(coarse, path, reduction) : Decode(path, reduction);
+            if (entry.Pending is { } coarse)
+            {
+                Drop(coarse);
+            }
+
+            var (width, height) = fileSizes[path];
+            var bytes = (long)PictureDecoder.Reduced(width, reduction) * PictureDecoder.Reduced(height, reduction) * 4;
+            entry.Pending = decoding.Ahead(FullPath(path), reduction, bytes);
             entry.PendingPages = layout.Holds(path) ? layout : null;
-            preloadOrder.Enqueue(path);
+            if (!preloadOrder.Contains(path))
+            {
+                preloadOrder.AddLast(path);
+            }
         }
     }
 
@@ -182,49 +192,33 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         return parts.Length > 2 ? parts[1] : string.Empty;
     }
 
-    private Task<DecodedPicture> Decode(string path, int atReduction)
-    {
-        var fullPath = FullPath(path);
-        return Task.Run(() => DecodeOnWorker(fullPath, atReduction));
-    }
-
-    /// <summary>A decoding at a coarser size that is no longer wanted: its pixels are dropped and the picture decoded again.</summary>
-    private Task<DecodedPicture> Redo(Task<DecodedPicture> coarse, string path, int atReduction)
-    {
-        var fullPath = FullPath(path);
-        return coarse.ContinueWith(
+    /// <summary>A decoding at a coarser size that is no longer wanted: its pixels are dropped once it is done.</summary>
+    private void Drop(PictureDecodeQueue.Job coarse) =>
+        coarse.Result.ContinueWith(
             done =>
             {
-                Free(done.Result);
-                return DecodeOnWorker(fullPath, atReduction);
+                if (done.IsCompletedSuccessfully)
+                {
+                    Free(done.Result);
+                }
+
+                decoding.Release(coarse);
             },
             TaskScheduler.Default);
-    }
-
-    private DecodedPicture DecodeOnWorker(string fullPath, int atReduction)
-    {
-        workers.Wait();
-        try
-        {
-            return PictureDecoder.Decode(fullPath, atReduction);
-        }
-        finally
-        {
-            workers.Release();
-        }
-    }
 
     private string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(AssetsFolder, path);
 
     private void Install(string path, Entry entry)
     {
-        var decoded = entry.Pending!.GetAwaiter().GetResult();
+        var job = entry.Pending!;
+        var decoded = job.Result.GetAwaiter().GetResult();
         var pages = entry.PendingPages;
         entry.Pending = null;
         entry.PendingPages = null;
         entry.Loaded = true;
         if (decoded.Problem is { } problem)
         {
+            decoding.Release(job);
             if (entry.Region is null)
             {
                 PlatformLog.Warning(problem);
@@ -243,6 +237,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         {
             region = TextureRegion.Whole(UploadPremultiplied(decoded.Image));
         }
+
+        decoding.Release(job);
 
         if (entry.RegionPages is { } old)
         {
@@ -282,7 +278,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         public TextureRegion? Region;
         public AtlasPages? RegionPages;
         public bool Loaded;
-        public Task<DecodedPicture>? Pending;
+        public PictureDecodeQueue.Job? Pending;
         public AtlasPages? PendingPages;
     }
 }
