@@ -27,7 +27,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the folder's lock; null with the reason when another process holds it (<paramref name="heldElsewhere"/>)
-    /// or when the lock file cannot be made at all (an unwritable folder, where the game still runs from memory).
+    /// or when the lock file cannot be made or written (an unwritable folder, a disk error: the game then still runs).
     /// </summary>
     public static DataFolderLock? TryTake(string folder, out bool heldElsewhere, out string problem)
     {
