@@ -50,6 +50,12 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Changes whenever a child comes, goes or moves, or a child's components or liveness change: what a component
+    /// keeps about the children of its object (a list of their components) still holds while this stays the same.
+    /// </summary>
+    public int ChildrenVersion { get; private set; }
+
     /// <summary>The scene this object belongs to, or none while detached.</summary>
     public Scene? Scene { get; private set; }
 
@@ -100,6 +106,7 @@ public sealed partial class SceneObject
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.ChildrenChanged();
         Scene?.HierarchyChanged();
     }
 
@@ -127,6 +134,7 @@ public sealed partial class SceneObject
         if (Parent is not null)
         {
             Parent.children.Remove(this);
+            Parent.ChildrenChanged();
         }
         else
         {
@@ -137,7 +145,10 @@ public sealed partial class SceneObject
         if (parent is not null)
         {
             parent.children.Add(this);
+            parent.ChildrenChanged();
         }
+
+        Transform.ParentChanged();
 
         oldScene?.HierarchyChanged();
         parent?.Scene?.HierarchyChanged();
@@ -280,7 +291,9 @@ public sealed partial class SceneObject
         if (Parent is not null)
         {
             Parent.children.Remove(this);
+            Parent.ChildrenChanged();
             Parent = null;
+            Transform.ParentChanged();
             Scene?.HierarchyChanged();
         }
         else
@@ -291,9 +304,12 @@ public sealed partial class SceneObject
         SetSceneRecursive(null);
     }
 
+    internal void ChildrenChanged() => ChildrenVersion = unchecked(ChildrenVersion + 1);
+
     private void MarkDestroyedRecursive()
     {
         IsDestroyed = true;
+        Parent?.ChildrenChanged();
         foreach (var component in components)
         {
             component.MarkDestroyed();
