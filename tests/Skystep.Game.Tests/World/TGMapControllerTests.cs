@@ -154,6 +154,36 @@ public class TGMapControllerTests
     }
 
     [Fact]
+    public void The_maps_answers_follow_its_children_as_they_change_between_questions()
+    {
+        using var world = new WorldHarness();
+        var map = world.AddMap();
+        var decoration = map.SceneObject.AddChild("Decoration");
+        decoration.AddComponent<SpriteRenderer>();
+        decoration.AddComponent<IsoObject>().Position = new Vector3(20f, 20f, 0f);
+        Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
+
+        // A marker added later makes it ground; losing the marker, or the object, takes that back at once.
+        var marker = decoration.AddComponent<Tile>();
+        Assert.Same(marker, map.FindTileAt(new Vector2(20f, 20f)));
+        Component.Destroy(marker);
+        Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
+
+        var placed = world.PlaceTile(map, 21f, 20f);
+        Assert.Equal(1, map.CountAllCanReachTilesFromMap());
+        SceneObject.Destroy(placed.SceneObject);
+        Assert.Null(map.FindTileAt(new Vector2(21f, 20f)));
+        Assert.Equal(0, map.CountAllCanReachTilesFromMap());
+
+        // A tile that moves is found where it stands now.
+        var moved = world.PlaceTile(map, 22f, 20f);
+        Assert.Same(moved.SceneObject, map.FindTileAt(new Vector2(22f, 20f))?.SceneObject);
+        moved.Position = new Vector3(23f, 21f, 0f);
+        Assert.Null(map.FindTileAt(new Vector2(22f, 20f)));
+        Assert.Same(moved.SceneObject, map.FindTileAt(new Vector2(23f, 21f))?.SceneObject);
+    }
+
+    [Fact]
     public void The_first_frame_fills_a_hundred_tiles_ahead_and_later_frames_add_at_most_one()
     {
         using var world = new WorldHarness(seed: 99, cameraAt: new Vector3(0f, 23.6f, -10f));
