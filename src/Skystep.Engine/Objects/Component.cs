@@ -112,7 +112,7 @@ public abstract class Component
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        SceneObject.Parent?.ChildrenChanged();
+        SceneObject.ComponentsChanged();
         RoutineScheduler.StopAll(this);
     }
 

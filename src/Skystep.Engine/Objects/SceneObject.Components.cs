@@ -135,7 +135,7 @@ public sealed partial class SceneObject
     internal void RemoveComponentNow(Component component)
     {
         components.Remove(component);
-        Parent?.ChildrenChanged();
+        ComponentsChanged();
     }
 
     private Component AttachComponent(Component component)
@@ -147,7 +147,7 @@ public sealed partial class SceneObject
 
         components.Add(component);
         component.Bind(this);
-        Parent?.ChildrenChanged();
+        ComponentsChanged();
         if (IsAttached)
         {
             Lifecycle.OnComponentAdded(component);

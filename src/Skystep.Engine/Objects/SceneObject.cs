@@ -56,6 +56,9 @@ public sealed partial class SceneObject
     /// </summary>
     public int ChildrenVersion { get; private set; }
 
+    /// <summary>Changes whenever a component is added to this object or removed, or this object or one of its components is destroyed.</summary>
+    public int ComponentsVersion { get; private set; }
+
     /// <summary>The scene this object belongs to, or none while detached.</summary>
     public Scene? Scene { get; private set; }
 
@@ -306,10 +309,17 @@ public sealed partial class SceneObject
 
     internal void ChildrenChanged() => ChildrenVersion = unchecked(ChildrenVersion + 1);
 
+    /// <summary>This object's components or liveness changed, which its parent counts as a change of its children.</summary>
+    internal void ComponentsChanged()
+    {
+        ComponentsVersion = unchecked(ComponentsVersion + 1);
+        Parent?.ChildrenChanged();
+    }
+
     private void MarkDestroyedRecursive()
     {
         IsDestroyed = true;
-        Parent?.ChildrenChanged();
+        ComponentsChanged();
         foreach (var component in components)
         {
             component.MarkDestroyed();

@@ -3,25 +3,32 @@ using Skystep.Engine;
 namespace Skystep.Game;
 
 /// <summary>
-/// The iso component and tile marker of each child of one object that has an iso component, in child order. They
-/// are looked up again only when the children or their components change (<see cref="SceneObject.ChildrenVersion"/>):
-/// the step map scans some 150 children twice a frame, and two component look-ups a child were most of that.
+/// The iso component and tile marker of each child of one object, in child order. They are looked up again only
+/// when the children or their components change (<see cref="SceneObject.ChildrenVersion"/>), and then only for the
+/// children that are new or whose components changed: the step map scans some 150 children twice a frame, and two
+/// component look-ups a child were most of that.
 /// </summary>
 internal sealed class ChildIsoIndex
 {
-    private readonly List<IsoObject> isos = [];
-    private readonly List<Tile?> tiles = [];
+    private List<Entry> entries = [];
+    private List<Entry> previous = [];
     private SceneObject? owner;
     private int version;
 
-    public int Count => isos.Count;
+    public int Count => entries.Count;
 
-    public IsoObject Iso(int index) => isos[index];
+    /// <summary>The child's iso component; none for a child without one.</summary>
+    public IsoObject? Iso(int index) => entries[index].Iso;
 
-    /// <summary>The child's tile marker; none for an iso object that is not a step tile.</summary>
-    public Tile? TileOf(int index) => tiles[index];
+    /// <summary>The child's tile marker when it is a step tile (it has an iso component too), else none.</summary>
+    public Tile? StepTileAt(int index, out IsoObject iso)
+    {
+        var entry = entries[index];
+        iso = entry.Iso!;
+        return entry.Iso is null ? null : entry.Tile;
+    }
 
-    /// <summary>Brings the lists up to date with the children of <paramref name="parent"/>; returns this index.</summary>
+    /// <summary>Brings the entries up to date with the children of <paramref name="parent"/>; returns this index.</summary>
     public ChildIsoIndex Of(SceneObject parent)
     {
         if (ReferenceEquals(owner, parent) && version == parent.ChildrenVersion)
@@ -29,20 +36,42 @@ internal sealed class ChildIsoIndex
             return this;
         }
 
+        if (!ReferenceEquals(owner, parent))
+        {
+            entries.Clear();
+        }
+
         owner = parent;
         version = parent.ChildrenVersion;
-        isos.Clear();
-        tiles.Clear();
+        (previous, entries) = (entries, previous);
+        entries.Clear();
+        // Children mostly come at the end and go anywhere, so the old entries are met in the same order.
+        var next = 0;
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            if (child.GetComponent<IsoObject>() is { } iso)
+            var at = next;
+            while (at < previous.Count && !ReferenceEquals(previous[at].Child, child))
             {
-                isos.Add(iso);
-                tiles.Add(child.GetComponent<Tile>());
+                at++;
             }
+
+            if (at < previous.Count)
+            {
+                next = at + 1;
+                if (previous[at].Version == child.ComponentsVersion)
+                {
+                    entries.Add(previous[at]);
+                    continue;
+                }
+            }
+
+            entries.Add(new Entry(child, child.ComponentsVersion, child.GetComponent<IsoObject>(), child.GetComponent<Tile>()));
         }
 
+        previous.Clear();
         return this;
     }
+
+    private readonly record struct Entry(SceneObject Child, int Version, IsoObject? Iso, Tile? Tile);
 }

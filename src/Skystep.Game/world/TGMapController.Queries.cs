@@ -24,8 +24,7 @@ public partial class TGMapController
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            var iso = tiles.Iso(i);
-            if (tiles.TileOf(i) is { } tile && (int)iso.position.X == x && (int)iso.position.Y == y)
+            if (tiles.StepTileAt(i, out var iso) is { } tile && (int)iso.position.X == x && (int)iso.position.Y == y)
             {
                 return tile;
             }
@@ -50,7 +49,7 @@ public partial class TGMapController
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            if (tiles.TileOf(i) is { } tile && IsAhead(tiles.Iso(i), player))
+            if (tiles.StepTileAt(i, out var iso) is { } tile && IsAhead(iso, player))
             {
                 results.Add(tile);
             }
@@ -65,7 +64,7 @@ public partial class TGMapController
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            if (tiles.TileOf(i) is not null && IsAhead(tiles.Iso(i), player))
+            if (tiles.StepTileAt(i, out var iso) is not null && IsAhead(iso, player))
             {
                 count++;
             }
@@ -81,8 +80,7 @@ public partial class TGMapController
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            var iso = tiles.Iso(i);
-            if (tiles.TileOf(i) is not null && (int)iso.position.Y == y)
+            if (tiles.StepTileAt(i, out var iso) is not null && (int)iso.position.Y == y)
             {
                 entries.Add((int)iso.position.X);
             }

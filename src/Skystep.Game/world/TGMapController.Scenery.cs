@@ -118,8 +118,7 @@ public partial class TGMapController
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            var iso = tiles.Iso(i);
-            if (!IsAhead(iso, player) && tiles.TileOf(i) is not null && iso.Transform.Position.Y < limit)
+            if (tiles.StepTileAt(i, out var iso) is not null && !IsAhead(iso, player) && iso.Transform.Position.Y < limit)
             {
                 toClean.Add(iso.SceneObject);
             }
@@ -130,8 +129,7 @@ public partial class TGMapController
             var placed = scenery.Of(backgroundTransform);
             for (var i = 0; i < placed.Count; i++)
             {
-                var iso = placed.Iso(i);
-                if (iso.position.Y < playerPosition.Y && iso.Transform.Position.Y < limit)
+                if (placed.Iso(i) is { } iso && iso.position.Y < playerPosition.Y && iso.Transform.Position.Y < limit)
                 {
                     toClean.Add(iso.SceneObject);
                 }

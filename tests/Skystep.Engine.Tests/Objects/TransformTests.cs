@@ -83,7 +83,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void The_children_version_changes_with_the_children_their_components_and_their_liveness()
+    public void The_children_and_components_versions_change_with_the_children_their_components_and_their_liveness()
     {
         var parent = scene.AddRoot(SceneObject.CreateDetached("parent"));
         var seen = parent.ChildrenVersion;
@@ -95,14 +95,19 @@ public sealed class TransformTests
 
         var child = parent.AddChild("child");
         Changed();
+        var own = child.ComponentsVersion;
         var sprite = child.AddComponent<SpriteRenderer>();
         Changed();
+        Assert.NotEqual(own, child.ComponentsVersion);
+        own = child.ComponentsVersion;
         child.Transform.LocalPosition = Vector3.One;
         child.SetActive(false);
         child.AddChild("grandchild");
         Assert.Equal(seen, parent.ChildrenVersion);
+        Assert.Equal(own, child.ComponentsVersion);
         Component.Destroy(sprite);
         Changed();
+        Assert.NotEqual(own, child.ComponentsVersion);
         child.SetSiblingIndex(0);
         Changed();
         SceneObject.Destroy(child);
