@@ -145,9 +145,7 @@ public class TGMapControllerTests
     {
         using var world = new WorldHarness();
         var map = world.AddMap();
-        var decoration = map.SceneObject.AddChild("Decoration");
-        decoration.AddComponent<SpriteRenderer>();
-        decoration.AddComponent<IsoObject>().Position = new Vector3(20f, 20f, 0f);
+        AddDecoration(map, 20f, 20f);
 
         Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
         Assert.Equal(0, map.CountAllCanReachTilesFromMap());
@@ -158,9 +156,7 @@ public class TGMapControllerTests
     {
         using var world = new WorldHarness();
         var map = world.AddMap();
-        var decoration = map.SceneObject.AddChild("Decoration");
-        decoration.AddComponent<SpriteRenderer>();
-        decoration.AddComponent<IsoObject>().Position = new Vector3(20f, 20f, 0f);
+        var decoration = AddDecoration(map, 20f, 20f);
         Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
 
         // A marker added later makes it ground; losing the marker, or the object, takes that back at once.
@@ -217,6 +213,15 @@ public class TGMapControllerTests
     }
 
     /// <summary>Queues <paramref name="positions"/> followed by enough far-off ones that no segment is generated.</summary>
+    /// <summary>A child of the map with a sprite and an iso component but no tile marker: not ground.</summary>
+    private static SceneObject AddDecoration(TGMapController map, float x, float y)
+    {
+        var decoration = map.SceneObject.AddChild("Decoration");
+        decoration.AddComponent<SpriteRenderer>();
+        decoration.AddComponent<IsoObject>().Position = new Vector3(x, y, 0f);
+        return decoration;
+    }
+
     internal static void QueueFarAhead(TGMapController map, params Vector2[] positions)
     {
         map.stepMap.AddRange(positions);
