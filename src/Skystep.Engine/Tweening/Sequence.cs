@@ -13,11 +13,13 @@ public sealed partial class Sequence : Tween
     private double length;
     private double lastInsertTime;
 
-    internal Sequence()
+    private Sequence()
     {
     }
 
     internal override double LoopDuration => length;
+
+    internal int ItemCount => items.Count;
 
     public Sequence Append(Tween tween) => Place(length, tween);
 
@@ -37,6 +39,28 @@ public sealed partial class Sequence : Tween
     public Sequence AppendCallback(Action callback) => PlaceCallback(length, callback);
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
+
+    internal static Sequence Make()
+    {
+        var runner = TweenRunner.Of(EngineContext.Current);
+        var sequence = runner.Reuse<Sequence>() ?? new Sequence();
+        runner.Add(sequence);
+        return sequence;
+    }
+
+    /// <summary>The tween of the item at <paramref name="index"/>, or null for a callback.</summary>
+    internal Tween? TweenAt(int index) => items[index].Tween;
+
+    /// <summary>Empties the timeline (its tweens go back to the runner first) and keeps the list's room for the next one.</summary>
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        items.Clear();
+        length = 0;
+        lastInsertTime = 0;
+        cursor = 0;
+        atFreshStart = true;
+    }
 
     private protected override string Describe() => "sequence";
 

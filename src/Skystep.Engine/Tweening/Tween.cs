@@ -20,7 +20,9 @@ public abstract class Tween : IRoutineWait
     private double position;
     private Action? onComplete;
 
-    private protected Tween() => TweenRunner.Of(EngineContext.Current).Add(this);
+    private protected Tween()
+    {
+    }
 
     /// <summary>True until the tween (or the sequence it belongs to) has completed or been killed.</summary>
     public bool IsPlaying => Root.state == TweenState.Playing;
@@ -50,6 +52,9 @@ public abstract class Tween : IRoutineWait
     internal Sequence? Parent { get; private set; }
 
     internal bool IsStarted { get; private set; }
+
+    /// <summary>Its maker keeps no reference once it has ended, so the runner may hand the object out again.</summary>
+    internal bool IsRecyclable { get; set; }
 
     /// <summary>The delay and every loop: endless when looping forever. A tween of no length ends when its delay does.</summary>
     internal double TotalDuration =>
@@ -207,6 +212,26 @@ public abstract class Tween : IRoutineWait
         }
 
         return true;
+    }
+
+    /// <summary>Puts every field back as a newly made tween has it, before the runner hands the object out again.</summary>
+    internal virtual void ResetForReuse()
+    {
+        state = TweenState.Playing;
+        isStepping = false;
+        completeRequested = false;
+        reachedEnd = false;
+        position = 0;
+        onComplete = null;
+        Delay = 0f;
+        Loops = 1;
+        LoopMode = default;
+        UsesUnscaledTime = false;
+        Target = null;
+        Link = null;
+        Parent = null;
+        IsStarted = false;
+        IsRecyclable = false;
     }
 
     /// <summary>Takes the starting values, at the first step after the delay.</summary>

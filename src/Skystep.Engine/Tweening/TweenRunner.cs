@@ -4,12 +4,15 @@ namespace Skystep.Engine;
 /// Steps the tweens of one context once a frame at <see cref="FramePhase.Tweens"/>, after frame calls and
 /// routines; made the first time a tween is. Tweens made while it steps (in callbacks) join at the end of the
 /// pass and start next frame; tweens that end during the pass leave the list at its end, so the list never
-/// changes under the loop.
+/// changes under the loop. Ended tweens their makers let go of (<see cref="TweenSettings.SetRecyclable{T}"/>) are
+/// kept, reset, and handed out again for the next tweens of their kind, so steady play makes no garbage.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
     private readonly List<Tween> tweens = [];
     private readonly List<Tween> joining = [];
+    private readonly List<Tween> ended = [];
+    private readonly Dictionary<Type, Stack<Tween>> free = [];
     private bool isStepping;
 
     private TweenRunner()
@@ -73,6 +76,11 @@ public sealed class TweenRunner : IFrameSystem
     }
 
     internal void Add(Tween tween) => (isStepping ? joining : tweens).Add(tween);
+
+    /// <summary>A reset tween of exactly type <typeparamref name="T"/> to use in place of a new one, if one is free.</summary>
+    internal T? Reuse<T>()
+        where T : Tween =>
+        free.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var tween) ? (T)tween : null;
 
     internal int Kill(object target, bool complete)
     {
@@ -139,6 +147,10 @@ public sealed class TweenRunner : IFrameSystem
             {
                 tweens[kept++] = tween;
             }
+            else
+            {
+                NoteEnded(tween);
+            }
         }
 
         tweens.RemoveRange(kept, tweens.Count - kept);
@@ -148,8 +160,51 @@ public sealed class TweenRunner : IFrameSystem
             {
                 tweens.Add(tween);
             }
+            else
+            {
+                NoteEnded(tween);
+            }
         }
 
         joining.Clear();
+
+        // Reset only once both lists are sorted: a reset sequence lets go of its tweens, which would look top-level again.
+        foreach (var tween in ended)
+        {
+            Recycle(tween);
+        }
+
+        ended.Clear();
+    }
+
+    private void NoteEnded(Tween tween)
+    {
+        if (tween.IsRecyclable && tween.Parent is null)
+        {
+            ended.Add(tween);
+        }
+    }
+
+    private void Recycle(Tween tween)
+    {
+        if (tween is Sequence sequence)
+        {
+            for (var i = 0; i < sequence.ItemCount; i++)
+            {
+                if (sequence.TweenAt(i) is { } nested)
+                {
+                    Recycle(nested);
+                }
+            }
+        }
+
+        tween.ResetForReuse();
+        var type = tween.GetType();
+        if (!free.TryGetValue(type, out var stack))
+        {
+            free[type] = stack = new Stack<Tween>();
+        }
+
+        stack.Push(tween);
     }
 }

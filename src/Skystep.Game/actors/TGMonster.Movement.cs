@@ -13,6 +13,9 @@ public partial class TGMonster
     /// <summary>How far the body rises above where it rests during a hop's bounce.</summary>
     public const float BounceHeight = 0.3f;
 
+    /// <summary>Stateless, so one instance serves every waiting hop.</summary>
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
     private readonly List<Vector2> hopCandidates = new(2);
 
     /// <summary>Drops the monster onto <paramref name="p"/> from 20 units above; it counts as landed one frame later.</summary>
@@ -64,7 +67,7 @@ public partial class TGMonster
     {
         while (moveTween is { IsPlaying: true })
         {
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
 
         var bodyTransform = body.Transform;
@@ -86,11 +89,10 @@ public partial class TGMonster
         Tweens.Sequence()
             .Append(bodyTransform.TweenLocalMoveY(rest.Y + BounceHeight, 0.1f))
             .Append(bodyTransform.TweenLocalMoveY(rest.Y, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
         moveTween = MoveOnGrid(v, Vector3.Distance(from, v) / speed).SetEase(Ease.Linear);
     }
 
-    /// <summary>A tween of the grid position, made for the iso component so that a knock-off can stop every one at once.</summary>
-    private ValueTween<Vector3> MoveOnGrid(Vector3 to, float duration) =>
-        Tweens.To(isoObject, () => isoObject.Position, value => isoObject.Position = value, to, duration);
+    private ValueTween<Vector3> MoveOnGrid(Vector3 to, float duration) => isoObject.TweenGridMove(to, duration);
 }

@@ -51,11 +51,13 @@ public partial class TGPlayer
         Tweens.Sequence()
             .Append(bodyTransform.TweenLocalMove(rest + new Vector3(0f, jumpY, 0f), 0.1f))
             .Append(bodyTransform.TweenLocalMove(rest, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
         Tweens.Sequence()
             .Append(bodyTransform.TweenScaleY(1.2f, 0.1f))
             .Append(bodyTransform.TweenScaleY(1f, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
 
         var time = Vector3.Distance(isoObject.Position, v) / speed;
         LeaveStepDust();
@@ -71,7 +73,7 @@ public partial class TGPlayer
 
     /// <summary>A linear move of the grid position; every step writes it, so projection and depth follow.</summary>
     private ValueTween<Vector3> MoveGrid(Vector3 to, float duration) =>
-        Tweens.To(isoObject, () => isoObject.Position, p => isoObject.Position = p, to, duration).SetEase(Ease.Linear);
+        isoObject.TweenGridMove(to, duration).SetEase(Ease.Linear);
 
     /// <summary>A puff left behind on the tile, just under the character.</summary>
     private void LeaveStepDust()
