@@ -114,8 +114,10 @@ public sealed partial class SceneObject
         }
 
         // A handler may add or remove components; walk a snapshot.
-        foreach (var component in components.ToArray())
+        using var snapshot = new ListSnapshot<Component>(components);
+        for (var i = 0; i < snapshot.Count; i++)
         {
+            var component = snapshot[i];
             if (!component.IsDestroyed)
             {
                 MessageDispatcher.Deliver(component, method, argument, publicOnly);

@@ -38,9 +38,10 @@ internal sealed class RoutineScheduler(GameTime time)
             return;
         }
 
-        foreach (var routine in routines.ToArray())
+        using var snapshot = new ListSnapshot<Routine>(routines);
+        for (var i = 0; i < snapshot.Count; i++)
         {
-            routine.Stop();
+            snapshot[i].Stop();
         }
     }
 

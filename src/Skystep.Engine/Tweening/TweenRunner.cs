@@ -75,12 +75,41 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    internal void Add(Tween tween) => (isStepping ? joining : tweens).Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.Runner = this;
+        tween.IsListed = true;
+        (isStepping ? joining : tweens).Add(tween);
+    }
 
     /// <summary>A reset tween of exactly type <typeparamref name="T"/> to use in place of a new one, if one is free.</summary>
     internal T? Reuse<T>()
         where T : Tween =>
         free.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var tween) ? (T)tween : null;
+
+    /// <summary>Resets an ended top-level tween (a sequence with its tweens) and keeps it for the next of its kind.</summary>
+    internal void Recycle(Tween tween)
+    {
+        if (tween is Sequence sequence)
+        {
+            for (var i = 0; i < sequence.ItemCount; i++)
+            {
+                if (sequence.TweenAt(i) is { } nested)
+                {
+                    Recycle(nested);
+                }
+            }
+        }
+
+        tween.ResetForReuse();
+        var type = tween.GetType();
+        if (!free.TryGetValue(type, out var stack))
+        {
+            free[type] = stack = new Stack<Tween>();
+        }
+
+        stack.Push(tween);
+    }
 
     internal int Kill(object target, bool complete)
     {
@@ -179,32 +208,11 @@ public sealed class TweenRunner : IFrameSystem
 
     private void NoteEnded(Tween tween)
     {
+        tween.IsListed = false;
         if (tween.IsRecyclable && tween.Parent is null)
         {
             ended.Add(tween);
         }
     }
 
-    private void Recycle(Tween tween)
-    {
-        if (tween is Sequence sequence)
-        {
-            for (var i = 0; i < sequence.ItemCount; i++)
-            {
-                if (sequence.TweenAt(i) is { } nested)
-                {
-                    Recycle(nested);
-                }
-            }
-        }
-
-        tween.ResetForReuse();
-        var type = tween.GetType();
-        if (!free.TryGetValue(type, out var stack))
-        {
-            free[type] = stack = new Stack<Tween>();
-        }
-
-        stack.Push(tween);
-    }
 }

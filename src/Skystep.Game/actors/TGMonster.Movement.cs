@@ -91,6 +91,8 @@ public partial class TGMonster
             .Append(bodyTransform.TweenLocalMoveY(rest.Y, 0.05f))
             .SetTarget(bodyTransform)
             .SetRecyclable();
+        // The last move has ended (the hop waited for it) and only this field held it: its object makes the new one.
+        moveTween?.Release();
         moveTween = MoveOnGrid(v, Vector3.Distance(from, v) / speed).SetEase(Ease.Linear);
     }
 

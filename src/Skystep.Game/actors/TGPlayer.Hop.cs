@@ -61,6 +61,8 @@ public partial class TGPlayer
 
         var time = Vector3.Distance(isoObject.Position, v) / speed;
         LeaveStepDust();
+        // The last move has ended (the hop waited for it) and only this field held it: its object makes the new one.
+        moveTween?.Release();
         moveTween = MoveGrid(v, time);
         NotificationCenter.DefaultCenter.PostNotification(this, GameEvents.PlayerPositionChangedAndStillAlive);
     }

@@ -102,6 +102,62 @@ public class RecycleTests
     }
 
     [Fact]
+    public void A_released_tween_makes_the_next_one_and_a_playing_one_is_left_alone()
+    {
+        using var world = new TweenWorld();
+        var ended = world.TweenValue(1f, 0.1f);
+        var playing = world.TweenValue(1f, 5f);
+        world.Frames(10);
+
+        ended.Release();
+        playing.Release();
+        var next = world.TweenValue(2f, 1f);
+        var another = world.TweenValue(3f, 1f);
+
+        Assert.Same(ended, next);
+        Assert.NotSame(playing, another);
+        Assert.True(playing.IsPlaying);
+        Assert.Equal(3, TweenRunner.Of(world.Runner.Context).PlayingCount);
+    }
+
+    // Released twice, a tween must not be handed to two makers at once.
+    [Fact]
+    public void A_tween_released_twice_is_handed_out_once()
+    {
+        using var world = new TweenWorld();
+        var ended = world.TweenValue(1f, 0.1f);
+        world.Frames(10);
+
+        ended.Release();
+        ended.Release();
+
+        Assert.NotSame(world.TweenValue(2f, 1f), world.TweenValue(3f, 1f));
+    }
+
+    // Ended in the frame's pass and released before the pass is over, the tween is still in the runner's lists:
+    // handed out then, it would be stepped twice in a frame.
+    [Fact]
+    public void A_tween_released_in_the_pass_it_ends_in_is_reused_only_after_the_pass()
+    {
+        using var world = new TweenWorld();
+        ValueTween<float>? first = null;
+        ValueTween<float>? second = null;
+        first = world.TweenValue(1f, 0.1f).OnComplete(() =>
+        {
+            first!.Release();
+            second = world.TweenValue(5f, 0.5f);
+        });
+        world.Frames(7);
+
+        Assert.NotSame(first, second);
+        world.Frames(1);
+        var third = world.TweenValue(0f, 1f);
+        Assert.Same(first, third);
+        world.Frames(29);
+        Assert.True(second!.IsComplete);
+    }
+
+    [Fact]
     public void Steady_recyclable_tweens_allocate_nothing()
     {
         using var world = new TweenWorld();
