@@ -13,10 +13,10 @@ public partial class TGMonster
     /// <summary>How far the body rises above where it rests during a hop's bounce.</summary>
     public const float BounceHeight = 0.3f;
 
-    /// <summary>Stateless, so one instance serves every waiting hop.</summary>
-    private static readonly WaitForEndOfFrame EndOfFrame = new();
-
     private readonly List<Vector2> hopCandidates = new(2);
+    private readonly Stack<QueuedHop> spareHops = new();
+
+    bool IHopper.IsMoving => moveTween is { IsPlaying: true };
 
     /// <summary>Drops the monster onto <paramref name="p"/> from 20 units above; it counts as landed one frame later.</summary>
     public void ShowAtPos(Vector3 p) => StartRoutine(Show(p));
@@ -57,19 +57,15 @@ public partial class TGMonster
                 continue;
             }
 
-            StartRoutine(Hop(new Vector3(candidate.X, candidate.Y, grid.Z), HopSpeed));
+            RunRoutine(QueuedHop.Take(this, spareHops, new Vector3(candidate.X, candidate.Y, grid.Z), HopSpeed));
             currentTontDis = GameRandom.Range(0.4f * tontDis, tontDis) + (0.8f * tontDis);
             return;
         }
     }
 
-    private IEnumerator Hop(Vector3 v, float speed)
+    /// <summary>The hop itself, once the move before it has ended: facing, bounce and the grid move.</summary>
+    void IHopper.HopNow(Vector3 v, float speed)
     {
-        while (moveTween is { IsPlaying: true })
-        {
-            yield return EndOfFrame;
-        }
-
         var bodyTransform = body.Transform;
         var from = isoObject.Position;
         Vector3 rest;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skystep.Engine;
 
@@ -13,12 +12,16 @@ public partial class TGPlayer
     /// <summary>Stateless, so one instance serves every waiting hop.</summary>
     private static readonly WaitForEndOfFrame EndOfFrame = new();
 
+    private readonly Stack<QueuedHop> spareHops = new();
+
+    bool IHopper.IsMoving => IsMoving;
+
     /// <summary>Hops to <paramref name="v"/> at <paramref name="speed"/> grid units a second, after any hop still moving.</summary>
     public void MoveToPos(Vector3 v, float speed)
     {
         if (canMove)
         {
-            StartRoutine(Hop(v, speed));
+            RunRoutine(QueuedHop.Take(this, spareHops, v, speed));
         }
     }
 
@@ -37,13 +40,9 @@ public partial class TGPlayer
         return index >= 0 && index < table.Count ? table[index].bodyOffset : table[0].bodyOffset;
     }
 
-    private IEnumerator Hop(Vector3 v, float speed)
+    /// <summary>The hop itself, once the move before it has ended: facing, bounce, squash, dust and the grid move.</summary>
+    void IHopper.HopNow(Vector3 v, float speed)
     {
-        while (IsMoving)
-        {
-            yield return EndOfFrame;
-        }
-
         Face(v);
         UpdateBodyPos();
         var bodyTransform = body.Transform;
