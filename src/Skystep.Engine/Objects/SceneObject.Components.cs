@@ -54,7 +54,7 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             if (child.GetComponentInChildren<T>(includeInactive) is { } found)
             {
@@ -80,7 +80,7 @@ public sealed partial class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             child.CollectInChildren(results, includeInactive);
         }
