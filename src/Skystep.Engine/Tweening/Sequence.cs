@@ -40,13 +40,7 @@ public sealed partial class Sequence : Tween
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
 
-    internal static Sequence Make()
-    {
-        var runner = TweenRunner.Of(EngineContext.Current);
-        var sequence = runner.Reuse<Sequence>() ?? new Sequence();
-        runner.Add(sequence);
-        return sequence;
-    }
+    internal static Sequence Make() => TweenRunner.Take(static () => new Sequence());
 
     /// <summary>The tween of the item at <paramref name="index"/>, or null for a callback.</summary>
     internal Tween? TweenAt(int index) => items[index].Tween;

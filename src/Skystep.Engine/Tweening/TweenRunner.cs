@@ -82,10 +82,18 @@ public sealed class TweenRunner : IFrameSystem
         (isStepping ? joining : tweens).Add(tween);
     }
 
-    /// <summary>A reset tween of exactly type <typeparamref name="T"/> to use in place of a new one, if one is free.</summary>
-    internal T? Reuse<T>()
-        where T : Tween =>
-        free.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var tween) ? (T)tween : null;
+    /// <summary>
+    /// A tween of exactly type <typeparamref name="T"/> for the caller to set up, added to the runner: a free one
+    /// reset for reuse, else a new one from <paramref name="make"/>.
+    /// </summary>
+    internal static T Take<T>(Func<T> make)
+        where T : Tween
+    {
+        var runner = Of(EngineContext.Current);
+        var tween = runner.free.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var reused) ? (T)reused : make();
+        runner.Add(tween);
+        return tween;
+    }
 
     /// <summary>Resets an ended top-level tween (a sequence with its tweens) and keeps it for the next of its kind.</summary>
     internal void Recycle(Tween tween)

@@ -89,9 +89,7 @@ public sealed class ValueTween<T> : EasedTween
 
     private static ValueTween<T> Take(object? target, T endValue, float duration)
     {
-        var runner = TweenRunner.Of(EngineContext.Current);
-        var tween = runner.Reuse<ValueTween<T>>() ?? new ValueTween<T>();
-        runner.Add(tween);
+        var tween = TweenRunner.Take(static () => new ValueTween<T>());
         tween.SetUp(target, duration);
         tween.endValue = endValue;
         return tween;

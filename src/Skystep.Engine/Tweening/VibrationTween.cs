@@ -20,9 +20,7 @@ public sealed class VibrationTween<T> : EasedTween
 
     internal static VibrationTween<T> Make(object? target, Func<T> getter, Action<T> setter, T[] offsets, float duration)
     {
-        var runner = TweenRunner.Of(EngineContext.Current);
-        var tween = runner.Reuse<VibrationTween<T>>() ?? new VibrationTween<T>();
-        runner.Add(tween);
+        var tween = TweenRunner.Take(static () => new VibrationTween<T>());
         tween.SetUp(target, duration);
         tween.getter = getter;
         tween.setter = setter;
