@@ -9,6 +9,8 @@ namespace Skystep.Engine;
 /// </summary>
 public sealed partial class Sequence : Tween
 {
+    private static readonly Action<object> DestroyObject = static obj => SceneObject.Destroy((SceneObject)obj);
+
     private readonly List<SequenceItem> items = [];
     private double length;
     private double lastInsertTime;
@@ -39,6 +41,19 @@ public sealed partial class Sequence : Tween
     public Sequence AppendCallback(Action callback) => PlaceCallback(length, callback);
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="state"/> at the current end. With a static callback
+    /// (removing the object the sequence faded, say) placing it allocates nothing, where a closure would.
+    /// </summary>
+    public Sequence AppendCallback(Action<object> callback, object state)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return PlaceCallback(length, new SequenceItem(length, 0, null, null, callback, state));
+    }
+
+    /// <summary>Destroys <paramref name="obj"/> at the current end (a mark or a burst gone once it has faded).</summary>
+    public Sequence AppendDestroy(SceneObject obj) => AppendCallback(DestroyObject, obj);
 
     internal static Sequence Make() => TweenRunner.Take(static () => new Sequence());
 
@@ -78,8 +93,13 @@ public sealed partial class Sequence : Tween
     private Sequence PlaceCallback(double time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        return PlaceCallback(time, new SequenceItem(time, 0, null, callback));
+    }
+
+    private Sequence PlaceCallback(double time, SequenceItem item)
+    {
         EnsureTimingEditable();
-        AddInTimeOrder(new SequenceItem(time, 0, null, callback));
+        AddInTimeOrder(item);
         length = Math.Max(length, time);
         return this;
     }

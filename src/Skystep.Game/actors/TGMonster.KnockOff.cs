@@ -50,7 +50,7 @@ public partial class TGMonster
             .Append(body.TweenAlpha(0f, 0.8f))
             .Join(face.TweenAlpha(0f, 0.8f))
             .Join(shadow.TweenAlpha(0f, 0.8f))
-            .AppendCallback(() => SceneObject.Destroy(SceneObject))
+            .AppendDestroy(SceneObject)
             .SetTarget(SceneObject)
             .SetRecyclable();
     }

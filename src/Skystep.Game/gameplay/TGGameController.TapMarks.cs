@@ -22,7 +22,7 @@ public partial class TGGameController
             Tweens.Sequence()
                 .AppendInterval(0.2f)
                 .Append(sprite.TweenAlpha(0f, 1.5f))
-                .AppendCallback(() => SceneObject.Destroy(mark))
+                .AppendDestroy(mark)
                 .SetTarget(mark)
                 .SetRecyclable();
             return;
@@ -39,7 +39,7 @@ public partial class TGGameController
         Tweens.Sequence()
             .AppendInterval(0.2f)
             .Append(sprite.TweenAlpha(0f, 3f))
-            .AppendCallback(() => SceneObject.Destroy(mark))
+            .AppendDestroy(mark)
             .SetTarget(mark)
             .SetRecyclable();
     }

@@ -163,12 +163,14 @@ public class RecycleTests
         using var world = new TweenWorld();
         var body = new SceneObject("body");
         var sprite = body.AddComponent<SpriteRenderer>();
+        var landings = new int[1];
         void Hop()
         {
             var transform = body.Transform;
             Tweens.Sequence()
                 .Append(transform.TweenLocalMoveY(0.3f, 0.1f))
                 .Append(transform.TweenLocalMoveY(0f, 0.05f))
+                .AppendCallback(static state => ((int[])state)[0]++, landings)
                 .SetTarget(transform)
                 .SetRecyclable();
             transform.TweenScale(1.3f, 0.4f).SetRecyclable();
@@ -188,6 +190,7 @@ public class RecycleTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(25, landings[0]);
     }
 
     private static Tween Make(string kind, TweenWorld world, Transform transform) => kind switch
