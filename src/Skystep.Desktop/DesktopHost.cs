@@ -111,12 +111,12 @@ internal static class DesktopHost
         try
         {
             // Every file is checked before raylib reads one: its font reader trusts a cut-short file to the end.
-            var (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(assets, UserInterface.Of(context).Fonts.DefaultFontName);
+            var (content, fontPaths, charsetPath) = AssetFileCheck.LoadChecked(assets, UserInterface.Of(context).Fonts.DefaultFontName);
             // The host socket is made before the window, so a path that cannot work stops the start as early.
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
-            // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+            // The fonts are read while the window opens, and the pictures decode while the scene is built.
             fonts = new FontAtlasCache(charsetPath);
-            fonts.StartPreload(fontPath);
+            fonts.StartPreload(fontPaths);
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;
             PlatformLog.Info(shown.DescribeMonitor());
