@@ -7,9 +7,9 @@ namespace Skystep.Desktop;
 /// A raylib atlas for each font the interface names, loaded on first use from the font's file (the engine's font
 /// folders, by name) for the characters of the shared character list: the atlas the content pipeline made, or
 /// the glyphs rasterised now when it made none for these files, with its mipmaps made on the same thread. The
-/// game's fonts are read on worker threads from the very start (before the window opens); the main one is
-/// uploaded before the first frame, so a broken file stops the program at once, the others when first drawn. A
-/// font that fails later is logged once and its texts are skipped.
+/// game's fonts are read on worker threads from the very start (before the window opens); the main one must be
+/// read before the first frame, so a broken file stops the program at once. Each is uploaded when first drawn
+/// (the first frame often draws no text). A font that fails later is logged once and its texts are skipped.
 /// </summary>
 internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 {
@@ -32,41 +32,43 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
     }
 
     /// <summary>
-    /// Waits for the main font started by <see cref="StartPreload"/> and uploads it; throws <see cref="UnusableFileException"/>
-    /// when it cannot be used.
+    /// Waits for the main font started by <see cref="StartPreload"/>; throws <see cref="UnusableFileException"/> when
+    /// it cannot be used.
     /// </summary>
-    public FontAtlas FinishPreload()
+    public void FinishPreload()
     {
-        if (mainFont is null || !preloads.Remove(mainFont, out var preload))
+        if (mainFont is null || !preloads.TryGetValue(mainFont, out var preload))
         {
             throw new InvalidOperationException("No font is being preloaded.");
         }
 
-        FontAtlas atlas;
         try
         {
-            atlas = FontAtlas.Upload(preload.Raster.GetAwaiter().GetResult());
+            preload.Raster.GetAwaiter().GetResult();
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new UnusableFileException(preload.Path, "the font cannot be loaded: " + exception.Message, exception);
         }
-
-        atlases[mainFont] = atlas;
-        Report(preload, atlas);
-        return atlas;
     }
 
-    public FontAtlas? For(TrueTypeFont font, IReadOnlyList<string> folders)
+    /// <summary>The main font's atlas (read by <see cref="FinishPreload"/>), uploaded on first use.</summary>
+    public FontAtlas MainFont =>
+        Atlas(mainFont ?? throw new InvalidOperationException("No font was preloaded."), [])
+        ?? throw new InvalidOperationException("The main font could not be uploaded.");
+
+    public FontAtlas? For(TrueTypeFont font, IReadOnlyList<string> folders) => Atlas(font.Name, folders);
+
+    private FontAtlas? Atlas(string name, IReadOnlyList<string> folders)
     {
-        if (atlases.TryGetValue(font.Name, out var known))
+        if (atlases.TryGetValue(name, out var known))
         {
             return known;
         }
 
         FontAtlas? atlas = null;
-        preloads.Remove(font.Name, out var preload);
-        var path = preload?.Path ?? folders.Select(folder => Path.Combine(folder, font.Name + ".ttf")).FirstOrDefault(File.Exists);
+        preloads.Remove(name, out var preload);
+        var path = preload?.Path ?? folders.Select(folder => Path.Combine(folder, name + ".ttf")).FirstOrDefault(File.Exists);
         try
         {
             atlas = path is null ? null : FontAtlas.Upload(preload is null ? Raster(path) : preload.Raster.GetAwaiter().GetResult());
@@ -77,15 +79,15 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 
             if (atlas is null)
             {
-                PlatformLog.Error($"No file for the font '{font.Name}' in {string.Join(", ", folders)}; its texts are not drawn.");
+                PlatformLog.Error($"No file for the font '{name}' in {string.Join(", ", folders)}; its texts are not drawn.");
             }
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            PlatformLog.Error($"The font '{font.Name}' cannot be drawn: {exception.Message}");
+            PlatformLog.Error($"The font '{name}' cannot be drawn: {exception.Message}");
         }
 
-        atlases[font.Name] = atlas;
+        atlases[name] = atlas;
         return atlas;
     }
 

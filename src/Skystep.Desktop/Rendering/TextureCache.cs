@@ -34,33 +34,46 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     /// </summary>
     private readonly SemaphoreSlim workers = new(2);
     private AtlasPages? layout;
+    private Task? starting;
     private int reduction = 1;
 
     public string AssetsFolder { get; } = assetsFolder;
 
-    /// <summary>Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/> pixels tall.</summary>
+    /// <summary>
+    /// Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/>
+    /// pixels tall, on a worker thread (no texture is made yet): the cache's first use waits for it.
+    /// </summary>
     public void Start(int areaHeight)
     {
-        reduction = ReductionFor(areaHeight);
-        foreach (var (path, size) in headers.GetAwaiter().GetResult())
+        starting = Task.Run(() =>
         {
-            fileSizes[path] = size;
-        }
+            reduction = ReductionFor(areaHeight);
+            foreach (var (path, size) in headers.GetAwaiter().GetResult())
+            {
+                fileSizes[path] = size;
+            }
 
-        Relayout();
+            Relayout();
+        });
     }
 
     /// <summary>
-    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and writes a few
-    /// finished pictures to their pages.
+    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and, when
+    /// <paramref name="uploadAhead"/>, writes a few finished pictures to their pages.
     /// </summary>
-    public void Refresh(int areaHeight)
+    public void Refresh(int areaHeight, bool uploadAhead)
     {
+        FinishStart();
         var wanted = ReductionFor(areaHeight);
         if (wanted < reduction)
         {
             reduction = wanted;
             Relayout();
+        }
+
+        if (!uploadAhead)
+        {
+            return;
         }
 
         var uploads = 0;
@@ -84,6 +97,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public TextureRegion? Get(string path)
     {
+        FinishStart();
         if (!entries.TryGetValue(path, out var entry))
         {
             entry = new Entry();
@@ -116,6 +130,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public void Dispose()
     {
+        FinishStart();
         var layouts = new HashSet<AtlasPages>();
         foreach (var entry in entries.Values)
         {
@@ -157,6 +172,15 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
         return UploadPremultiplied(image);
+    }
+
+    private void FinishStart()
+    {
+        if (starting is { } layingOut)
+        {
+            starting = null;
+            layingOut.GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>A new layout of the pages at the current reduction, every known picture decoded again for it.</summary>
