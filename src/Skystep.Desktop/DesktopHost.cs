@@ -120,8 +120,14 @@ internal static class DesktopHost
             // The fonts are read while the window opens, and the pictures decode while the scene is built.
             fonts = new FontAtlasCache(charsetPath);
             fonts.StartPreload(fontPaths);
-            // The pictures' headers are read while the window opens; their decoding starts once its size is known.
+            // The pictures' headers are read while the window opens, and they start decoding for the size it is
+            // expected to open at (laid out again if it opens at another).
             textures = new TextureCache(assets);
+            if (WindowPlacement.ExpectedSize(launch.WindowSize, remembered, launch.Fullscreen) is { } expected)
+            {
+                textures.Start(Letterbox.Fit(expected.Width, expected.Height, layout).Height);
+            }
+
             audio.StartOpening();
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;

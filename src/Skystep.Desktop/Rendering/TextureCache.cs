@@ -35,19 +35,34 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private readonly SemaphoreSlim workers = new(2);
     private AtlasPages? layout;
     private Task? starting;
+    private int? startedReduction;
     private int reduction = 1;
 
     public string AssetsFolder { get; } = assetsFolder;
 
     /// <summary>
     /// Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/>
-    /// pixels tall, on a worker thread (no texture is made yet): the cache's first use waits for it.
+    /// pixels tall, on a worker thread (no texture is made yet): the cache's first use waits for it. It may be
+    /// started ahead for the size the window is expected to open at, and started again once it is open, before
+    /// anything is drawn: the same picture size keeps what was started, another begins afresh.
     /// </summary>
     public void Start(int areaHeight)
     {
+        var wanted = ReductionFor(areaHeight);
+        if (startedReduction == wanted)
+        {
+            return;
+        }
+
+        if (startedReduction is not null)
+        {
+            DropStart();
+        }
+
+        startedReduction = wanted;
         starting = Task.Run(() =>
         {
-            reduction = ReductionFor(areaHeight);
+            reduction = wanted;
             foreach (var (path, size) in headers.GetAwaiter().GetResult())
             {
                 fileSizes[path] = size;
@@ -181,6 +196,24 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             starting = null;
             layingOut.GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>Drops a start for a picture size that is not wanted after all; nothing of it was drawn or uploaded.</summary>
+    private void DropStart()
+    {
+        FinishStart();
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Pending is { } pending)
+            {
+                Free(pending.Drop());
+            }
+        }
+
+        entries.Clear();
+        fileSizes.Clear();
+        preloadOrder.Clear();
+        layout = null;
     }
 
     /// <summary>A new layout of the pages at the current reduction, every known picture decoded again for it.</summary>
