@@ -25,9 +25,8 @@ internal static class DesktopHost
         var launch = run.Launch;
         var assets = run.AssetsPath;
         // Every file is checked before raylib reads one (its font reader trusts a cut-short file to the end) and
-        // before the window opens; the check runs meanwhile, from the start. The labels' default font is the font
-        // library's own until a scene names another.
-        var checking = Task.Run(() => AssetFileCheck.LoadChecked(assets, new FontLibrary().DefaultFontName));
+        // before the window opens; the check runs meanwhile, from the start.
+        var checking = Task.Run(() => AssetFileCheck.LoadChecked(assets, InterfaceParts.RegularFont));
         string[] sceneNames = [.. GameScenes.Names, DemoScene.Name];
         if (launch.Scene is { } scene && !sceneNames.Contains(scene))
         {
