@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skystep.Desktop.Tests.Rendering;
 
 public sealed class PictureDecodingTests
@@ -7,17 +9,13 @@ public sealed class PictureDecodingTests
     [Fact]
     public void A_picture_needed_before_its_turn_is_decoded_by_the_one_who_needs_it_and_never_again()
     {
-        var runs = 0;
-        var decoding = new PictureDecoding(() =>
-        {
-            runs++;
-            return Done;
-        });
+        var runs = new StrongBox<int>();
+        var decoding = Counted(runs);
 
         Assert.Equal(Done, decoding.Finish());
         Assert.False(decoding.TryRun()); // the worker's turn comes later: nothing left to do
         Assert.Equal(Done, decoding.Finish());
-        Assert.Equal(1, runs);
+        Assert.Equal(1, runs.Value);
     }
 
     [Fact]
@@ -48,19 +46,15 @@ public sealed class PictureDecodingTests
     [Fact]
     public void A_dropped_decoding_that_had_not_started_never_starts()
     {
-        var runs = 0;
-        var decoding = new PictureDecoding(() =>
-        {
-            runs++;
-            return Done;
-        });
+        var runs = new StrongBox<int>();
+        var decoding = Counted(runs);
 
         var dropped = decoding.Drop();
 
         Assert.NotNull(dropped.Problem);
         Assert.False(decoding.TryRun());
         Assert.True(decoding.IsCompleted);
-        Assert.Equal(0, runs);
+        Assert.Equal(0, runs.Value);
     }
 
     [Fact]
@@ -71,4 +65,10 @@ public sealed class PictureDecodingTests
 
         Assert.Equal(Done, decoding.Drop());
     }
+
+    private static PictureDecoding Counted(StrongBox<int> runs) => new(() =>
+    {
+        runs.Value++;
+        return Done;
+    });
 }
