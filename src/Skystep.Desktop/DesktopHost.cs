@@ -116,7 +116,7 @@ internal static class DesktopHost
             var (content, fontPaths, charsetPath) = checking.GetAwaiter().GetResult();
             // The host socket is made before the window, so a path that cannot work stops the start as early.
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
-            // The fonts are read while the window opens, and the pictures decode while the scene is built.
+            // The fonts are read while the window opens.
             fonts = new FontAtlasCache(charsetPath);
             fonts.StartPreload(fontPaths);
             // The pictures' headers are read while the window opens, and they start decoding for the size it is
