@@ -134,7 +134,11 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void RemoveComponentNow(Component component) => components.Remove(component);
+    internal void RemoveComponentNow(Component component)
+    {
+        components.Remove(component);
+        ComponentsChanged();
+    }
 
     private Component AttachComponent(Component component)
     {
@@ -145,6 +149,7 @@ public sealed partial class SceneObject
 
         components.Add(component);
         component.Bind(this);
+        ComponentsChanged();
         if (IsAttached)
         {
             Lifecycle.OnComponentAdded(component);
