@@ -1,11 +1,10 @@
 namespace Skystep.Desktop;
 
 /// <summary>
-/// Two worker threads decoding pictures (<see cref="PictureDecoder"/>) for <see cref="TextureCache"/>. Pictures
-/// decoded ahead of need may hold at most <see cref="AheadBytes"/> of pixels not yet written to a texture: decoding
-/// all of them at once piled up every picture's pixels before the window's thread had written a few, about 30 MB
-/// at the peak. A picture about to be drawn goes before the others and past that limit, so the window's thread
-/// never waits on pictures nobody has drawn yet.
+/// Two worker threads running the decodings <see cref="TextureCache"/> queues ahead of need, in order, while the
+/// pixels decoded and not yet released stay within <see cref="AheadBytes"/>: decoding all of them at once piled
+/// up every picture's pixels before the window's thread had written a few, about 30 MB at the peak. A decoding the
+/// window's thread has taken itself (<see cref="PictureDecoding"/>) is skipped and holds nothing.
 /// </summary>
 internal sealed class PictureDecodeQueue : IDisposable
 {
@@ -15,8 +14,8 @@ internal sealed class PictureDecodeQueue : IDisposable
     private const int WorkerCount = 2;
 
     private readonly object gate = new();
-    private readonly LinkedList<Job> ahead = [];
-    private readonly Queue<Job> urgent = [];
+    private readonly Queue<(PictureDecoding Decoding, long Bytes)> ahead = [];
+    private readonly Dictionary<PictureDecoding, long> held = [];
     private readonly Thread[] workers;
     private long heldBytes;
     private bool closing;
@@ -30,38 +29,30 @@ internal sealed class PictureDecodeQueue : IDisposable
         }
     }
 
-    /// <summary>Queues a picture decoded ahead of need; <paramref name="bytes"/> is its size once decoded, held until <see cref="Release"/>.</summary>
-    public Job Ahead(string fullPath, int reduction, long bytes) => Add(new Job(fullPath, reduction, bytes), urgently: false);
-
-    /// <summary>Queues a picture needed now: it goes before every picture decoded ahead.</summary>
-    public Job Now(string fullPath, int reduction) => Add(new Job(fullPath, reduction, 0), urgently: true);
-
-    /// <summary>Moves a queued picture to the front: it is about to be drawn.</summary>
-    public void Hurry(Job job)
+    /// <summary>Queues a decoding whose pixels, once decoded, take <paramref name="bytes"/> until <see cref="Release"/>.</summary>
+    public void Add(PictureDecoding decoding, long bytes)
     {
         lock (gate)
         {
-            if (job.Node is { List: not null } node)
+            ahead.Enqueue((decoding, bytes));
+            Monitor.Pulse(gate);
+        }
+    }
+
+    /// <summary>A decoding's pixels were written to a texture or dropped: room for the next ones. Nothing when it held none.</summary>
+    public void Release(PictureDecoding decoding)
+    {
+        lock (gate)
+        {
+            if (held.Remove(decoding, out var bytes))
             {
-                ahead.Remove(node);
-                urgent.Enqueue(job);
-                Monitor.Pulse(gate);
+                heldBytes -= bytes;
+                Monitor.PulseAll(gate);
             }
         }
     }
 
-    /// <summary>A decoded picture's pixels were written to a texture or dropped: room for the next ones.</summary>
-    public void Release(Job job)
-    {
-        lock (gate)
-        {
-            heldBytes -= job.HeldBytes;
-            job.HeldBytes = 0;
-            Monitor.PulseAll(gate);
-        }
-    }
-
-    /// <summary>Stops the workers once their current picture is done; pictures still queued end as not decoded.</summary>
+    /// <summary>Stops the workers once their current decoding is done; the rest never run (their owner drops them).</summary>
     public void Dispose()
     {
         lock (gate)
@@ -74,53 +65,18 @@ internal sealed class PictureDecodeQueue : IDisposable
         {
             worker.Join();
         }
-
-        foreach (var job in urgent.Concat(ahead))
-        {
-            job.Completion.TrySetResult(DecodedPicture.Failed($"The picture {job.FullPath} was not decoded: the window closed first."));
-        }
-
-        urgent.Clear();
-        ahead.Clear();
-    }
-
-    private Job Add(Job job, bool urgently)
-    {
-        lock (gate)
-        {
-            if (urgently)
-            {
-                urgent.Enqueue(job);
-            }
-            else
-            {
-                job.Node = ahead.AddLast(job);
-            }
-
-            Monitor.Pulse(gate);
-        }
-
-        return job;
     }
 
     private void Work()
     {
-        while (Next() is { } job)
+        while (Next() is { } decoding)
         {
-            try
-            {
-                job.Completion.SetResult(PictureDecoder.Decode(job.FullPath, job.Reduction));
-            }
-            catch (Exception exception)
-            {
-                // Whoever waits for the picture sees what went wrong instead of waiting for ever.
-                job.Completion.SetException(exception);
-            }
+            decoding.TryRun();
         }
     }
 
-    /// <summary>The next picture to decode, waiting until there is one with room for it; none once closing.</summary>
-    private Job? Next()
+    /// <summary>The next decoding nobody has taken, once there is room for it; none once closing.</summary>
+    private PictureDecoding? Next()
     {
         lock (gate)
         {
@@ -131,42 +87,22 @@ internal sealed class PictureDecodeQueue : IDisposable
                     return null;
                 }
 
-                if (urgent.TryDequeue(out var job))
+                while (ahead.TryPeek(out var skipped) && skipped.Decoding.IsTaken)
                 {
-                    return job;
+                    ahead.Dequeue();
                 }
 
-                // The first picture ahead always goes when nothing is held, however large it is.
-                if (ahead.First is { } first && (heldBytes == 0 || heldBytes + first.Value.Bytes <= AheadBytes))
+                // The first one always goes when nothing is held, however large it is.
+                if (ahead.TryPeek(out var next) && (heldBytes == 0 || heldBytes + next.Bytes <= AheadBytes))
                 {
-                    ahead.RemoveFirst();
-                    first.Value.HeldBytes = first.Value.Bytes;
-                    heldBytes += first.Value.Bytes;
-                    return first.Value;
+                    ahead.Dequeue();
+                    held[next.Decoding] = next.Bytes;
+                    heldBytes += next.Bytes;
+                    return next.Decoding;
                 }
 
                 Monitor.Wait(gate);
             }
         }
-    }
-
-    /// <summary>One picture to decode and, once done, its pixels.</summary>
-    internal sealed class Job(string fullPath, int reduction, long bytes)
-    {
-        public string FullPath { get; } = fullPath;
-
-        public int Reduction { get; } = reduction;
-
-        /// <summary>Its pixels' size once decoded, as its file's header gives it.</summary>
-        public long Bytes { get; } = bytes;
-
-        public TaskCompletionSource<DecodedPicture> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-        public Task<DecodedPicture> Result => Completion.Task;
-
-        /// <summary>Bytes this picture counts against the limit until released.</summary>
-        public long HeldBytes { get; set; }
-
-        public LinkedListNode<Job>? Node { get; set; }
     }
 }

@@ -5,11 +5,12 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Pictures by their path relative to the assets folder, drawn from a few shared atlas pages so that sprites of
-/// different pictures draw in one batch. Every picture of the sprites folder is laid out on the pages from its
-/// file's header and starts decoding on worker threads as soon as the window's size is known (<see cref="Start"/>),
-/// so a scene's first frame finds its pictures ready or nearly so; a few finished ones are written to their
-/// pages each frame, and a picture needed before its turn goes to the front and waits for its own decoding only
-/// (<see cref="PictureDecodeQueue"/> keeps the pixels decoded ahead of need to a few megabytes). Pictures are kept at
+/// different pictures draw in one batch. The headers of every picture of the sprites folder are read in the
+/// background from the start (while the window opens); once the window's size is known (<see cref="Start"/>) the
+/// pictures are laid out on the pages and start decoding on worker threads, so a scene's first frame finds its
+/// pictures ready or nearly so; a few finished ones are written to their pages each frame, and a picture needed
+/// before its turn is decoded at once on the window's thread (<see cref="PictureDecodeQueue"/> keeps what the
+/// workers decode ahead of need to a few megabytes). Pictures are kept at
 /// the size they are drawn at: half or a quarter of their pixels in a small window, filtered bilinearly. When the
 /// window grows past that, the pictures are laid out and decoded again at the new size in the background and
 /// swapped in one by one, the old ones drawing meanwhile. A file that cannot be loaded is logged once and then
@@ -24,39 +25,56 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private const int UploadsPerFrame = 8;
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly Task<Dictionary<string, (int Width, int Height)>> headers = Task.Run(() => ReadSizes(assetsFolder));
     private readonly Dictionary<string, (int Width, int Height)> fileSizes = new(StringComparer.Ordinal);
     private readonly LinkedList<string> preloadOrder = [];
-    private readonly PictureDecodeQueue decoding = new();
+    private readonly PictureDecodeQueue decodeQueue = new();
     private AtlasPages? layout;
+    private Task? starting;
+    private int? startedReduction;
     private int reduction = 1;
 
     public string AssetsFolder { get; } = assetsFolder;
 
-    /// <summary>Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/> pixels tall.</summary>
+    /// <summary>
+    /// Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/>
+    /// pixels tall, on a worker thread (no texture is made yet): the cache's first use waits for it. It may be
+    /// started ahead for the size the window is expected to open at, and started again once it is open, before
+    /// anything is drawn: the same picture size keeps what was started, another begins afresh.
+    /// </summary>
     public void Start(int areaHeight)
     {
-        reduction = ReductionFor(areaHeight);
-        var folder = Path.Combine(AssetsFolder, "sprites");
-        if (Directory.Exists(folder))
+        var wanted = ReductionFor(areaHeight);
+        if (startedReduction == wanted)
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            {
-                if (PngHeader.ReadSize(file) is { } size)
-                {
-                    fileSizes[Path.GetRelativePath(AssetsFolder, file).Replace('\\', '/')] = size;
-                }
-            }
+            return;
         }
 
-        Relayout();
+        if (startedReduction is not null)
+        {
+            DropStart();
+        }
+
+        startedReduction = wanted;
+        starting = Task.Run(() =>
+        {
+            reduction = wanted;
+            foreach (var (path, size) in headers.GetAwaiter().GetResult())
+            {
+                fileSizes[path] = size;
+            }
+
+            Relayout();
+        });
     }
 
     /// <summary>
-    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and writes a few
-    /// finished pictures to their pages.
+    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and, when
+    /// <paramref name="uploadAhead"/>, writes a few finished pictures to their pages.
     /// </summary>
-    public void Refresh(int areaHeight)
+    public void Refresh(int areaHeight, bool uploadAhead)
     {
+        FinishStart();
         var wanted = ReductionFor(areaHeight);
         if (wanted < reduction)
         {
@@ -64,13 +82,18 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             Relayout();
         }
 
-        // Whichever are finished, in the order given: the workers do not finish them in order.
+        if (!uploadAhead)
+        {
+            return;
+        }
+
+        // Whichever are finished, in the order given: two workers do not finish them in order.
         var uploads = 0;
         for (var node = preloadOrder.First; node is not null && uploads < UploadsPerFrame;)
         {
             var next = node.Next;
             var entry = entries[node.Value];
-            if (entry.Pending is not { Result.IsCompleted: false })
+            if (entry.Pending is not { IsCompleted: false })
             {
                 if (entry.Pending is not null)
                 {
@@ -87,6 +110,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public TextureRegion? Get(string path)
     {
+        FinishStart();
         if (!entries.TryGetValue(path, out var entry))
         {
             entry = new Entry();
@@ -95,32 +119,39 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             {
                 entry.Region = TextureRegion.Whole(Upload(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White)));
                 entry.Loaded = true;
+                entry.Opaque = true;
                 return entry.Region;
             }
 
-            entry.Pending = decoding.Now(FullPath(path), reduction);
+            entry.Pending = Decode(path, reduction);
         }
 
         // A picture drawn for the first time waits for its decoding; a sharper copy on its way does not hold up the old one.
-        if (entry.Pending is { } pending && (!entry.Loaded || pending.Result.IsCompleted))
+        if (entry.Pending is { } pending && (!entry.Loaded || pending.IsCompleted))
         {
-            decoding.Hurry(pending);
             Install(path, entry);
         }
 
         return entry.Region;
     }
 
+    /// <summary>
+    /// Whether the picture paints every pixel it is drawn over fully opaque: every pixel of it opaque, and a texture
+    /// of its own (clamped at its edges, where a page's empty padding would blend in). Waits for its decoding.
+    /// </summary>
+    public bool IsOpaque(string path) => Get(path) is not null && entries[path] is { Opaque: true, RegionPages: null };
+
     public void Dispose()
     {
-        // The workers stop first, so every picture still pending has its result (or none) by now.
-        decoding.Dispose();
+        FinishStart();
+        // The workers stop first; what they never reached is dropped below and never starts.
+        decodeQueue.Dispose();
         var layouts = new HashSet<AtlasPages>();
         foreach (var entry in entries.Values)
         {
             if (entry.Pending is { } pending)
             {
-                Free(pending.Result.GetAwaiter().GetResult());
+                Free(pending.Drop());
             }
 
             if (entry.RegionPages is { } pages)
@@ -157,6 +188,34 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         return UploadPremultiplied(image);
     }
 
+    private void FinishStart()
+    {
+        if (starting is { } layingOut)
+        {
+            starting = null;
+            layingOut.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Drops a start for a picture size that is not wanted after all; nothing of it was drawn or uploaded.</summary>
+    private void DropStart()
+    {
+        FinishStart();
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Pending is { } pending)
+            {
+                Free(pending.Drop());
+                decodeQueue.Release(pending);
+            }
+        }
+
+        entries.Clear();
+        fileSizes.Clear();
+        preloadOrder.Clear();
+        layout = null;
+    }
+
     /// <summary>A new layout of the pages at the current reduction, every known picture decoded again for it.</summary>
     private void Relayout()
     {
@@ -170,19 +229,9 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         foreach (var path in fileSizes.Keys)
         {
             var entry = entries.TryGetValue(path, out var known) ? known : entries[path] = new Entry();
-            if (entry.Pending is { } coarse)
-            {
-                Drop(coarse);
-            }
-
-            var (width, height) = fileSizes[path];
-            var bytes = (long)PictureDecoder.Reduced(width, reduction) * PictureDecoder.Reduced(height, reduction) * 4;
-            entry.Pending = decoding.Ahead(FullPath(path), reduction, bytes);
+            entry.Pending = entry.Pending is { } coarse ? Redo(coarse, path, reduction) : Decode(path, reduction);
             entry.PendingPages = layout.Holds(path) ? layout : null;
-            if (!preloadOrder.Contains(path))
-            {
-                preloadOrder.AddLast(path);
-            }
+            preloadOrder.AddLast(path);
         }
     }
 
@@ -192,33 +241,69 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         return parts.Length > 2 ? parts[1] : string.Empty;
     }
 
-    /// <summary>A decoding at a coarser size that is no longer wanted: its pixels are dropped once it is done.</summary>
-    private void Drop(PictureDecodeQueue.Job coarse) =>
-        coarse.Result.ContinueWith(
-            done =>
+    /// <summary>Every PNG file of the sprites folder with its size from its header, by its path relative to <paramref name="assetsFolder"/>.</summary>
+    private static Dictionary<string, (int Width, int Height)> ReadSizes(string assetsFolder)
+    {
+        var sizes = new Dictionary<string, (int Width, int Height)>(StringComparer.Ordinal);
+        var folder = Path.Combine(assetsFolder, "sprites");
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                if (done.IsCompletedSuccessfully)
+                if (PngHeader.ReadSize(file) is { } size)
                 {
-                    Free(done.Result);
+                    sizes[Path.GetRelativePath(assetsFolder, file).Replace('\\', '/')] = size;
                 }
+            }
+        }
 
-                decoding.Release(coarse);
-            },
-            TaskScheduler.Default);
+        return sizes;
+    }
+
+    private PictureDecoding Decode(string path, int atReduction)
+    {
+        var fullPath = FullPath(path);
+        return Queue(new PictureDecoding(() => PictureDecoder.Decode(fullPath, atReduction)), path, atReduction);
+    }
+
+    /// <summary>A decoding at a coarser size that is no longer wanted: it is dropped (its pixels freed) and the picture decoded again.</summary>
+    private PictureDecoding Redo(PictureDecoding coarse, string path, int atReduction)
+    {
+        var fullPath = FullPath(path);
+        return Queue(
+            new PictureDecoding(() =>
+            {
+                Free(coarse.Drop());
+                decodeQueue.Release(coarse);
+                return PictureDecoder.Decode(fullPath, atReduction);
+            }),
+            path,
+            atReduction);
+    }
+
+    /// <summary>Hands a decoding to the workers, with the size of its pixels when the picture's header gave it.</summary>
+    private PictureDecoding Queue(PictureDecoding decoding, string path, int atReduction)
+    {
+        var bytes = fileSizes.TryGetValue(path, out var size)
+            ? (long)PictureDecoder.Reduced(size.Width, atReduction) * PictureDecoder.Reduced(size.Height, atReduction) * 4
+            : 0;
+        decodeQueue.Add(decoding, bytes);
+        return decoding;
+    }
 
     private string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(AssetsFolder, path);
 
     private void Install(string path, Entry entry)
     {
-        var job = entry.Pending!;
-        var decoded = job.Result.GetAwaiter().GetResult();
+        var decoding = entry.Pending!;
+        var decoded = decoding.Finish();
         var pages = entry.PendingPages;
         entry.Pending = null;
         entry.PendingPages = null;
         entry.Loaded = true;
         if (decoded.Problem is { } problem)
         {
-            decoding.Release(job);
+            decodeQueue.Release(decoding);
             if (entry.Region is null)
             {
                 PlatformLog.Warning(problem);
@@ -238,7 +323,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             region = TextureRegion.Whole(UploadPremultiplied(decoded.Image));
         }
 
-        decoding.Release(job);
+        decodeQueue.Release(decoding);
 
         if (entry.RegionPages is { } old)
         {
@@ -254,6 +339,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
         entry.Region = region;
         entry.RegionPages = pages;
+        entry.Opaque = decoded.Opaque;
     }
 
     private static void Free(DecodedPicture decoded)
@@ -278,7 +364,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         public TextureRegion? Region;
         public AtlasPages? RegionPages;
         public bool Loaded;
-        public PictureDecodeQueue.Job? Pending;
+        public bool Opaque;
+        public PictureDecoding? Pending;
         public AtlasPages? PendingPages;
     }
 }

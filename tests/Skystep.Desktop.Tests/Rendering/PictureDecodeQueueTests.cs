@@ -1,58 +1,57 @@
-using Raylib_cs;
-
 namespace Skystep.Desktop.Tests.Rendering;
 
-public sealed class PictureDecodeQueueTests : IDisposable
+public sealed class PictureDecodeQueueTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-    private readonly string scratch = Directory.CreateTempSubdirectory("skystep-queue-").FullName;
 
     [Fact]
-    public async Task Pictures_ahead_wait_for_room_while_a_picture_needed_now_goes_past_them()
+    public void A_decoding_waits_for_room_and_one_the_window_took_is_skipped()
     {
-        var path = Path.Combine(scratch, "picture.png");
-        TestPng.Write(path, 8, 8, TestPng.Pixels(8, 8, seed: 1), filter: 1);
+        var runs = new int[3];
+        var decodings = Enumerable.Range(0, 3)
+            .Select(i => new PictureDecoding(() =>
+            {
+                Interlocked.Increment(ref runs[i]);
+                return DecodedPicture.Failed("not a real picture");
+            }))
+            .ToArray();
         using var queue = new PictureDecodeQueue();
 
-        // Each picture ahead claims the whole room: the second may start only once the first is released.
-        var first = queue.Ahead(path, 1, PictureDecodeQueue.AheadBytes);
-        var second = queue.Ahead(path, 1, PictureDecodeQueue.AheadBytes);
-        var third = queue.Ahead(path, 1, PictureDecodeQueue.AheadBytes);
-        await first.Result.WaitAsync(Patience);
-        var now = queue.Now(path, 2);
-        queue.Hurry(third);
+        // The first and the last fill the room on their own; the window's thread takes the second itself.
+        queue.Add(decodings[0], PictureDecodeQueue.AheadBytes);
+        Assert.True(SpinWait.SpinUntil(() => decodings[0].IsCompleted, Patience));
+        queue.Add(decodings[1], PictureDecodeQueue.AheadBytes);
+        queue.Add(decodings[2], PictureDecodeQueue.AheadBytes);
+        decodings[1].Finish();
 
-        await now.Result.WaitAsync(Patience);
-        await third.Result.WaitAsync(Patience);
-        await Task.WhenAny(second.Result, Task.Delay(200));
-        Assert.False(second.Result.IsCompleted);
-        queue.Release(first);
-        queue.Release(third);
-        await second.Result.WaitAsync(Patience);
-        var halved = (await now.Result).Image;
-        Assert.Equal((4, 4), (halved.Width, halved.Height));
-        foreach (var job in new[] { first, second, third, now })
-        {
-            Raylib.UnloadImage((await job.Result).Image);
-        }
+        Assert.False(SpinWait.SpinUntil(() => decodings[2].IsTaken, TimeSpan.FromMilliseconds(200)));
+        queue.Release(decodings[1]); // held nothing: still no room
+        Assert.False(SpinWait.SpinUntil(() => decodings[2].IsTaken, TimeSpan.FromMilliseconds(100)));
+        queue.Release(decodings[0]);
+        Assert.True(SpinWait.SpinUntil(() => decodings[2].IsCompleted, Patience));
+        Assert.Equal([1, 1, 1], runs);
     }
 
     [Fact]
-    public async Task Pictures_still_queued_when_it_closes_end_as_not_decoded()
+    public void After_it_closes_nothing_left_in_it_starts()
     {
-        var path = Path.Combine(scratch, "picture.png");
-        TestPng.Write(path, 8, 8, TestPng.Pixels(8, 8, seed: 2), filter: 2);
+        var ran = 0;
+        var first = new PictureDecoding(() => DecodedPicture.Failed("first"));
+        var waiting = new PictureDecoding(() =>
+        {
+            ran++;
+            return DecodedPicture.Failed("second");
+        });
         var queue = new PictureDecodeQueue();
-        var first = queue.Ahead(path, 1, PictureDecodeQueue.AheadBytes);
-        var waiting = queue.Ahead(path, 1, PictureDecodeQueue.AheadBytes);
-        await first.Result.WaitAsync(Patience);
+        queue.Add(first, PictureDecodeQueue.AheadBytes);
+        queue.Add(waiting, PictureDecodeQueue.AheadBytes);
+        Assert.True(SpinWait.SpinUntil(() => first.IsCompleted, Patience));
 
         queue.Dispose();
+        queue.Release(first);
 
-        Assert.True(waiting.Result.IsCompleted);
-        Assert.Contains("not decoded", (await waiting.Result).Problem);
-        Raylib.UnloadImage((await first.Result).Image);
+        Assert.False(waiting.IsTaken);
+        Assert.Contains("no longer needed", waiting.Drop().Problem);
+        Assert.Equal(0, ran);
     }
-
-    public void Dispose() => Directory.Delete(scratch, recursive: true);
 }
