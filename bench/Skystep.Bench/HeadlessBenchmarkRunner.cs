@@ -42,14 +42,18 @@ internal static class HeadlessBenchmarkRunner
 
         var statistics = new FrameStatistics(count);
         var compiledBefore = JitInfo.GetCompiledMethodCount();
+        var allocations = new AllocationTally();
+        var scenes = runner.Context.Scenes;
         var gen0Before = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (var i = 1; i <= count; i++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
+            var scene = scenes.ActiveScene;
+            allocations.BeginFrame();
             benchmark.BeforeFrame(runner);
             runner.RunFrames(1);
+            allocations.EndFrame(loadedScene: scenes.ActiveScene != scene);
             statistics.Add(clock.Elapsed.TotalMilliseconds - start);
             benchmark.AfterFrame(runner);
             if (memoryEvery > 0 && i % memoryEvery == 0)
@@ -59,7 +63,6 @@ internal static class HeadlessBenchmarkRunner
             }
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         // Each memory sample forced one collection of its own: those are not the game's.
         var gen0 = GC.CollectionCount(0) - gen0Before - samples.Count;
@@ -74,7 +77,11 @@ internal static class HeadlessBenchmarkRunner
         Print(output, "mean ms per frame", statistics.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms per frame", statistics.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "max ms per frame", statistics.Max.ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "managed bytes per frame", (bytes / (double)count).ToString("0.0", CultureInfo.InvariantCulture));
+        foreach (var (name, value) in allocations.Figures())
+        {
+            Print(output, name, value);
+        }
+
         Print(output, "gen-0 collections", gen0.ToString(CultureInfo.InvariantCulture));
         Print(output, "methods compiled while measured", compiled.ToString(CultureInfo.InvariantCulture));
         foreach (var sample in samples)

@@ -34,12 +34,28 @@ internal static class PictureDecoder
         }
 
         Raylib.ImageAlphaPremultiply(ref image);
-        return new DecodedPicture(image, null);
+        return new DecodedPicture(image, null, AllOpaque(image));
+    }
+
+    /// <summary>Whether no pixel lets anything show through; most pictures answer at their first, transparent, corner pixel.</summary>
+    private static unsafe bool AllOpaque(Image image)
+    {
+        // R, G, B, A bytes a pixel.
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            if (bytes[alpha] != 0xFF)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
 
-/// <summary>Decoded, premultiplied pixels waiting for upload, or the reason there are none.</summary>
-internal readonly record struct DecodedPicture(Image Image, string? Problem)
+/// <summary>Decoded, premultiplied pixels waiting for upload (and whether every one is opaque), or the reason there are none.</summary>
+internal readonly record struct DecodedPicture(Image Image, string? Problem, bool Opaque = false)
 {
     public static DecodedPicture Failed(string problem) => new(default, problem);
 }
