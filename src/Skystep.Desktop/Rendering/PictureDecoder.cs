@@ -5,7 +5,7 @@ namespace Skystep.Desktop;
 /// <summary>
 /// Turns a picture file into pixels ready to upload, on any thread: decoded, shrunk to the size it is drawn at
 /// (a whole fraction of its own, filtered so it looks as smooth as a mipmap would), then premultiplied so filtering
-/// never darkens soft edges. Only the upload needs the window's thread.
+/// never darkens soft edges, and measured for where its visible pixels lie. Only the upload needs the window's thread.
 /// </summary>
 internal static class PictureDecoder
 {
@@ -34,12 +34,12 @@ internal static class PictureDecoder
         }
 
         Raylib.ImageAlphaPremultiply(ref image);
-        return new DecodedPicture(image, null);
+        return new DecodedPicture(image, null, PictureContent.Measure(image));
     }
 }
 
-/// <summary>Decoded, premultiplied pixels waiting for upload, or the reason there are none.</summary>
-internal readonly record struct DecodedPicture(Image Image, string? Problem)
+/// <summary>Decoded, premultiplied pixels waiting for upload with where they show, or the reason there are none.</summary>
+internal readonly record struct DecodedPicture(Image Image, string? Problem, PictureContent Content)
 {
-    public static DecodedPicture Failed(string problem) => new(default, problem);
+    public static DecodedPicture Failed(string problem) => new(default, problem, PictureContent.Whole);
 }

@@ -256,7 +256,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             Raylib.UnloadTexture(own.Texture);
         }
 
-        entry.Region = region;
+        entry.Region = region with { Content = decoded.Content };
         entry.RegionPages = pages;
     }
 
