@@ -15,6 +15,9 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
     private readonly Dictionary<string, FontAtlas?> atlases = new(StringComparer.Ordinal);
     private (string Path, Task<FontRaster> Raster, long Started)? preloading;
 
+    /// <summary>What draws the texts' outlines, built on first use.</summary>
+    public GlyphOutlineShader Outlines { get; } = new();
+
     /// <summary>Starts rasterising the font at <paramref name="path"/> in the background; needs no window.</summary>
     public void StartPreload(string path)
     {
@@ -92,6 +95,8 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
         {
             atlas?.Dispose();
         }
+
+        Outlines.Dispose();
 
         atlases.Clear();
     }
