@@ -5,7 +5,8 @@ namespace Skystep.Engine;
 /// <summary>
 /// What a backend draws of the world this frame, beside the interface's draw list: for every enabled camera (in
 /// rising draw order, ties in the order they were enabled) its view and its sprites as quads in target pixels,
-/// cut into nine patches where a sliced sprite is stretched, leaving out quads that lie wholly outside the view.
+/// cut into nine patches where a sliced sprite is stretched, leaving out fully transparent sprites and quads that
+/// lie wholly outside the view.
 /// Sprites are cut and placed in the world once a frame, then mapped into each view. One instance lives as long as
 /// the window; <see cref="Build"/> refills the same lists, so a steady frame allocates nothing.
 /// </summary>
@@ -80,6 +81,12 @@ public sealed class WorldDrawList
 
     private void Add(SpriteRenderer renderer, (Matrix3x2 LocalToWorld, int Start, int Count) sprite, in CameraView view)
     {
+        // A fully transparent sprite (a mark faded out) would cost fill time and change no pixel.
+        if (renderer.Color.A <= 0f)
+        {
+            return;
+        }
+
         var localToTarget = sprite.LocalToWorld * view.WorldToTarget;
         var before = quads.Count;
         for (var i = sprite.Start; i < sprite.Start + sprite.Count; i++)
