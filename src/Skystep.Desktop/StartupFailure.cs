@@ -12,14 +12,23 @@ internal static class StartupFailure
     public static int Report(Exception exception, bool started, ILogSink logFile, string logPath)
     {
         // Paths and messages may hold what a command line or a file put there: no control character reaches the terminal.
-        var line = LogText.EscapeControls(started
-            ? $"Skystep stopped because of an error: {exception.Message} (details in {logPath})"
-            : $"Skystep cannot start: {Describe(exception)}");
+        var line = started
+            ? LogText.EscapeControls($"Skystep stopped because of an error: {exception.Message} (details in {logPath})")
+            : CannotStart(exception);
         Console.Error.WriteLine(line);
         logFile.Write(LogLevel.Error, line);
         logFile.Write(LogLevel.Error, exception.ToString());
         return started ? 1 : 2;
     }
+
+    /// <summary>The same line on standard error alone, for a command that keeps no log (the clip export); exit code 2.</summary>
+    public static int ReportUnlogged(Exception exception)
+    {
+        Console.Error.WriteLine(CannotStart(exception));
+        return 2;
+    }
+
+    private static string CannotStart(Exception exception) => LogText.EscapeControls($"Skystep cannot start: {Describe(exception)}");
 
     private static string Describe(Exception exception) => exception switch
     {

@@ -28,8 +28,8 @@ public sealed class DamageTrials(string workFolder)
         for (var cut = 0; cut < after.Length; cut++)
         {
             // Cut while the backup's temporary file was written, or the main file's: the old files stay whole.
-            figures.Add(Judge(new() { [Main] = before, [Backup] = before, [Backup + ".tmp"] = after[..cut] }, silentlyFine: true));
-            figures.Add(Judge(new() { [Main] = before, [Backup] = before, [Main + ".tmp"] = after[..cut] }, silentlyFine: true));
+            figures.Add(Judge(new() { [Main] = before, [Backup] = before, [AtomicFile.TemporaryPathOf(Backup)] = after[..cut] }, silentlyFine: true));
+            figures.Add(Judge(new() { [Main] = before, [Backup] = before, [AtomicFile.TemporaryPathOf(Main)] = after[..cut] }, silentlyFine: true));
 
             // A file system that tears the renamed file itself: the damage must be found.
             figures.Add(Judge(new() { [Main] = after[..cut], [Backup] = before }, silentlyFine: false));

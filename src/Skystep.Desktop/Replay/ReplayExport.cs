@@ -12,12 +12,24 @@ namespace Skystep.Desktop;
 /// </summary>
 internal static class ReplayExport
 {
-    /// <summary>Exit codes: 0 written, 1 failed while writing, 2 cannot start (bad file, no ffmpeg, no display).</summary>
+    /// <summary>Exit codes: 0 written, 1 failed while writing, 2 cannot start (bad file, no ffmpeg, no display, a missing or damaged asset).</summary>
     public static int Run(ReplayExportOptions export)
     {
         if (!RecordingArgument.TryOpen(export.RecordingPath, out var recording))
         {
             return 2;
+        }
+
+        // The files are checked as the game checks them at its start, before raylib reads one.
+        ContentCatalogue content;
+        string fontPath, charsetPath;
+        try
+        {
+            (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(AssetsFolder.Path, InterfaceParts.RegularFont);
+        }
+        catch (UnusableFileException unusable)
+        {
+            return StartupFailure.ReportUnlogged(unusable);
         }
 
         if (FfmpegProgram.Find(Environment.GetEnvironmentVariable("PATH")) is not { } ffmpeg)
@@ -36,13 +48,12 @@ internal static class ReplayExport
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, GameWindow.Title);
         var textures = new TextureCache(AssetsFolder.Path);
-        var fonts = new FontAtlasCache(Path.Combine(AssetsFolder.Path, "fonts", "charset.txt"));
+        var fonts = new FontAtlasCache(charsetPath);
         var clip = new OffscreenPicture();
         try
         {
-            var content = ContentCatalogue.Load(AssetsFolder.Path);
             using var screen = new ReplayScreen(recording!, content, textures, fonts, audio: null);
-            fonts.StartPreload(Path.Combine(AssetsFolder.Path, "fonts", UserInterface.Of(screen.Replay.Context).Fonts.DefaultFontName + ".ttf"));
+            fonts.StartPreload(fontPath);
             fonts.FinishPreload();
             clip.Fit(export.Width, export.Height);
             var frames = FrameCount(recording!, export.FramesPerSecond);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Skystep.Desktop;
@@ -48,7 +47,7 @@ internal sealed class ReplayViewer : IDisposable
 
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            var mouse = Raylib.GetMousePosition() * new Vector2(window.PixelWidth / (float)Raylib.GetScreenWidth(), window.PixelHeight / (float)Raylib.GetScreenHeight());
+            var mouse = window.MouseInPixels(Raylib.GetMousePosition());
             if (Raylib.CheckCollisionPointRec(mouse, ReplayControls.CloseButton(area)))
             {
                 IsOpen = false;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Skystep.Engine;
 
 namespace Skystep.Desktop;
 
@@ -40,23 +41,17 @@ internal sealed class DesktopSettingsFile(string directory)
         }
     }
 
-    /// <summary>Writes the settings through a temporary file and a rename, so a crash never leaves half a file.</summary>
+    /// <summary>Writes the settings whole (<see cref="AtomicFile"/>), so a crash never leaves half a file.</summary>
     public bool Save(DesktopSettings settings, out string? problem)
     {
-        problem = null;
-        var temporary = FilePath + ".tmp";
-        try
+        if (AtomicFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(settings, DesktopSettingsJson.Default.DesktopSettings), out var reason))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, DesktopSettingsJson.Default.DesktopSettings));
-            File.Move(temporary, FilePath, overwrite: true);
+            problem = null;
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            problem = $"The window's settings cannot be saved to {FilePath}: {exception.Message}";
-            return false;
-        }
+
+        problem = $"The window's settings cannot be saved to {FilePath}: {reason}";
+        return false;
     }
 }
 

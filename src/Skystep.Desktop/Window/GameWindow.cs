@@ -135,6 +135,9 @@ internal sealed class GameWindow : IDrawTarget, IDisposable
     /// <summary>The mouse in game-area pixels (origin lower-left), or none over the bars.</summary>
     public Vector2? MouseInGameArea(Vector2 mouse) => PointerMapping.ToGameArea(mouse, ScreenSize, PixelSize, Area);
 
+    /// <summary>The window pixel under the mouse (origin top-left), where the window's own overlays are laid out.</summary>
+    public Vector2 MouseInPixels(Vector2 mouse) => PointerMapping.ToPixels(mouse, ScreenSize, PixelSize);
+
     /// <summary>The game-area pixel nearest to the mouse.</summary>
     public Vector2 MouseClampedToGameArea(Vector2 mouse) => PointerMapping.ToGameAreaClamped(mouse, ScreenSize, PixelSize, Area);
 

@@ -22,7 +22,8 @@ internal static class PointerMapping
         return area.WindowToGame(inside)!.Value;
     }
 
-    private static Vector2 ToPixels(Vector2 mouse, Vector2 screenSize, Vector2 pixelSize) => mouse * new Vector2(
+    /// <summary>The window pixel under the mouse (origin top-left), bars included.</summary>
+    public static Vector2 ToPixels(Vector2 mouse, Vector2 screenSize, Vector2 pixelSize) => mouse * new Vector2(
         screenSize.X > 0f ? pixelSize.X / screenSize.X : 1f,
         screenSize.Y > 0f ? pixelSize.Y / screenSize.Y : 1f);
 }

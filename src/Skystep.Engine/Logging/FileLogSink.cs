@@ -44,7 +44,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             var line = LogLine.Format(level, message);
-            if (writer.BaseStream.Length + writer.Encoding.GetMaxByteCount(line.Length + 1) > MaxBytes && writer.BaseStream.Length > 0)
+            // Opened at its end and written only here, the stream's position is the file's length, known without a system call.
+            var length = writer.BaseStream.Position;
+            if (length > 0 && length + writer.Encoding.GetMaxByteCount(line.Length + 1) > MaxBytes)
             {
                 writer.Dispose();
                 writer = null;

@@ -9,6 +9,12 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "skystep.lock";
 
+    // The error numbers of a lock another process holds: Windows' sharing and lock violations, Unix's EWOULDBLOCK.
+    private const int SharingViolation = 32;
+    private const int LockViolation = 33;
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
+
     private readonly FileStream stream;
 
     private DataFolderLock(string path, FileStream stream)
@@ -21,7 +27,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the folder's lock; null with the reason when another process holds it (<paramref name="heldElsewhere"/>)
-    /// or when the lock file cannot be made at all (an unwritable folder, where the game still runs from memory).
+    /// or when the lock file cannot be made or written (an unwritable folder, a disk error: the game then still runs).
     /// </summary>
     public static DataFolderLock? TryTake(string folder, out bool heldElsewhere, out string problem)
     {
@@ -38,7 +44,7 @@ public sealed class DataFolderLock : IDisposable
             problem = string.Empty;
             return new DataFolderLock(path, stream);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             heldElsewhere = true;
             problem = $"Skystep is already running with this data folder: {folder} (start it with --data-dir pointing elsewhere to run a second copy)";
@@ -52,4 +58,14 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => stream.Dispose();
+
+    /// <summary>
+    /// Whether opening the file failed because another process holds its lock, and not for another reason (a disk
+    /// error, a full disk), which must be told as what it is: the lock's own failure is "would block" on Unix
+    /// (EWOULDBLOCK, whose number .NET gives as the HResult) and a sharing or lock violation on Windows.
+    /// </summary>
+    private static bool IsHeldElsewhere(IOException exception) =>
+        OperatingSystem.IsWindows()
+            ? (exception.HResult & 0xFFFF) is SharingViolation or LockViolation
+            : exception.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 }

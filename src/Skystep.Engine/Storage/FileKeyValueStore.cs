@@ -2,8 +2,8 @@ namespace Skystep.Engine;
 
 /// <summary>
 /// The key–value store kept in one checksummed file. Every change is on disk before the setter returns: first the
-/// previous state, which was written and read back intact, becomes the backup; then the new content goes to a
-/// temporary file that is flushed to the device and renamed over the main file in one step, and is read back.
+/// previous state, which was written whole, becomes the backup; then the new content goes to a temporary file
+/// that is flushed to the device and renamed over the main file in one step (<see cref="AtomicFile"/>).
 /// Both files are only ever written that way, from memory, so a damaged main file never reaches the backup.
 /// A damaged file is moved aside (never deleted) and the backup or the defaults load, with one warning.
 /// A folder that cannot be written keeps the values in memory for this launch, with one error in the log.
@@ -24,7 +24,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Directory = directory;
         FilePath = Path.Combine(directory, fileName);
         BackupPath = FilePath + ".bak";
-        TemporaryPath = FilePath + ".tmp";
+        TemporaryPath = AtomicFile.TemporaryPathOf(FilePath);
         files = new StoreFiles(FilePath);
         data = Load(out var olderForm);
         if (olderForm)
@@ -48,11 +48,11 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public string BackupPath { get; }
     public string TemporaryPath { get; }
 
-    public int GetInt(string key, int defaultValue = 0) => data.Ints!.GetValueOrDefault(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => data.Ints.GetValueOrDefault(key, defaultValue);
 
     public void SetInt(string key, int value)
     {
-        if (data.Ints!.TryGetValue(key, out var old) && old == value)
+        if (data.Ints.TryGetValue(key, out var old) && old == value)
         {
             return;
         }
@@ -61,11 +61,11 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Save();
     }
 
-    public string GetString(string key, string defaultValue = "") => data.Strings!.GetValueOrDefault(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => data.Strings.GetValueOrDefault(key, defaultValue);
 
     public void SetString(string key, string value)
     {
-        if (data.Strings!.TryGetValue(key, out var old) && old == value)
+        if (data.Strings.TryGetValue(key, out var old) && old == value)
         {
             return;
         }
@@ -74,7 +74,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Save();
     }
 
-    public bool HasKey(string key) => data.Ints!.ContainsKey(key) || data.Strings!.ContainsKey(key);
+    public bool HasKey(string key) => data.Ints.ContainsKey(key) || data.Strings.ContainsKey(key);
 
     private StoreData Load(out bool olderForm)
     {
@@ -114,7 +114,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             if (!olderForm)
             {
                 // The main file comes back at once, so the next start does not fall back (and warn) again.
-                StoreFiles.TryReplace(FilePath, lastIntact, out _);
+                AtomicFile.TryWrite(FilePath, lastIntact, out _);
             }
 
             return fromBackup;
@@ -136,27 +136,21 @@ public sealed class FileKeyValueStore : IKeyValueStore
             PlatformLog.Warning($"{backup.Problem}; it is written again from the main file.");
         }
 
-        StoreFiles.TryReplace(BackupPath, lastIntact!, out _);
+        AtomicFile.TryWrite(BackupPath, lastIntact!, out _);
     }
 
     private void Save()
     {
         var bytes = data.Serialize();
         string? backupProblem = null;
-        if (lastIntact is not null && !StoreFiles.TryReplace(BackupPath, lastIntact, out var reason))
+        if (lastIntact is not null && !AtomicFile.TryWrite(BackupPath, lastIntact, out var reason))
         {
             backupProblem = $"The backup {BackupPath} cannot be written ({reason}); the older backup stays";
         }
 
-        if (!StoreFiles.TryReplace(FilePath, bytes, out var problem))
+        if (!AtomicFile.TryWrite(FilePath, bytes, out var problem))
         {
             ReportFailure($"Progress cannot be saved to {FilePath} ({problem}); it is kept in memory until the game closes.");
-            return;
-        }
-
-        if (!StoreFiles.ReadsBack(FilePath, bytes))
-        {
-            ReportFailure($"The progress file {FilePath} reads back differently from what was written; it is written again at the next change.");
             return;
         }
 

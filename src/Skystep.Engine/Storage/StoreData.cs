@@ -29,11 +29,14 @@ internal sealed class StoreData
     [JsonPropertyName("checksum")]
     public string? Checksum { get; set; }
 
+    /// <summary>Both sections must be in the file, and not null: a file without them is refused as incomplete.</summary>
     [JsonPropertyName("ints")]
-    public Dictionary<string, int>? Ints { get; set; } = new(StringComparer.Ordinal);
+    [JsonRequired]
+    public Dictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
 
     [JsonPropertyName("strings")]
-    public Dictionary<string, string>? Strings { get; set; } = new(StringComparer.Ordinal);
+    [JsonRequired]
+    public Dictionary<string, string> Strings { get; set; } = new(StringComparer.Ordinal);
 
     /// <summary>The file form of the content in the current version, checksum included.</summary>
     public byte[] Serialize()
@@ -63,9 +66,9 @@ internal sealed class StoreData
             return null;
         }
 
-        if (data is null || data.Ints is null || data.Strings is null)
+        if (data is null)
         {
-            problem = "it lacks the integers or the strings";
+            problem = "it holds no store document";
             return null;
         }
 
@@ -94,14 +97,14 @@ internal sealed class StoreData
             writer.WriteStartArray();
             writer.WriteNumberValue(Version ?? 0);
             writer.WriteStartObject();
-            foreach (var (key, value) in Ints!.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
                 writer.WriteNumber(key, value);
             }
 
             writer.WriteEndObject();
             writer.WriteStartObject();
-            foreach (var (key, value) in Strings!.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
                 writer.WriteString(key, value);
             }
@@ -115,5 +118,5 @@ internal sealed class StoreData
 }
 
 [JsonSerializable(typeof(StoreData))]
-[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSourceGenerationOptions(WriteIndented = true, RespectNullableAnnotations = true)]
 internal sealed partial class StoreDataJson : JsonSerializerContext;

@@ -11,8 +11,7 @@ public static class MonsterBodyOffsets
     /// <summary>The two body positions (z = 0) of a body picture; false for a name the table does not know.</summary>
     public static bool TryGet(string bodyName, out Vector3 left, out Vector3 right)
     {
-        var table = GameState.CurrentOrNull?.MonsterKinds ?? MonsterKindTable.Game;
-        if (table.TryGetBody(bodyName, out var row))
+        if (MonsterKindTable.Current.TryGetBody(bodyName, out var row))
         {
             (left, right) = (row.Left, row.Right);
             return true;

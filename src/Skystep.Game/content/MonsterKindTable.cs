@@ -36,6 +36,9 @@ public sealed class MonsterKindTable
     /// <summary>The game's own table.</summary>
     public static MonsterKindTable Game => GameTable.Value;
 
+    /// <summary>The table of the game running on this thread (its content's), or the game's own outside a game.</summary>
+    public static MonsterKindTable Current => GameState.CurrentOrNull?.MonsterKinds ?? Game;
+
     /// <summary>Kinds 1, 2, … in order.</summary>
     public IReadOnlyList<MonsterKindRow> Kinds { get; }
 

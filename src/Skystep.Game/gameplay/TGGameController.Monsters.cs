@@ -7,12 +7,10 @@ namespace Skystep.Game;
 public partial class TGGameController
 {
     /// <summary>Monster kinds run from 1 to this (the monster kind table's last kind).</summary>
-    public static int MonsterKindCount => Kinds.Kinds.Count;
+    public static int MonsterKindCount => MonsterKindTable.Current.Kinds.Count;
 
     /// <summary>The monster kind (1 … the last) a spawn gets after <paramref name="steps"/> successful hops.</summary>
-    public static int MonsterKindAtStep(int steps) => Kinds.KindAtStep(steps).Kind;
-
-    private static MonsterKindTable Kinds => GameState.CurrentOrNull?.MonsterKinds ?? MonsterKindTable.Game;
+    public static int MonsterKindAtStep(int steps) => MonsterKindTable.Current.KindAtStep(steps).Kind;
 
     /// <summary>Makes a monster that drops onto grid position <paramref name="p"/>; the caller adds it to <see cref="monsters"/>.</summary>
     public TGMonster CreateMonsterAtPosVitural(Vector3 p)
@@ -21,7 +19,7 @@ public partial class TGGameController
         monster.run = this;
         monster.ShowAtPos(p);
 
-        var row = Kinds.KindAtStep(stepCount);
+        var row = MonsterKindTable.Current.KindAtStep(stepCount);
         var kind = row.Kind;
         // A kind that raises the caps (kind 6): the live cap holds until the next fever begins or ends, and the
         // cap outside fever is never lowered again.

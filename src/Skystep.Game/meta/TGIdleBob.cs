@@ -23,7 +23,7 @@ public class TGIdleBob : Component, IUpdatable
     {
         if (home.IsShowingHome)
         {
-            bob = Transform.TweenScaleY(peakHeight, halfPeriod).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.Yoyo).SetLink(this);
+            bob = Breathing.Forever(Transform.TweenScaleY(peakHeight, halfPeriod), this);
         }
     }
 

@@ -9,7 +9,10 @@ public static class HostBridgeClasses
 {
     private static Dictionary<string, Func<IHostBridge>> Factories => GameState.Current.HostBridgeFactories;
 
-    public static void Register(string className, Func<IHostBridge> factory) => Factories[className] = factory;
+    public static void Register(string className, Func<IHostBridge> factory) => Register(GameState.Current, className, factory);
+
+    /// <summary>Registers the class with the game of <paramref name="state"/>, current or not (a builder's, before its scenes start).</summary>
+    public static void Register(GameState state, string className, Func<IHostBridge> factory) => state.HostBridgeFactories[className] = factory;
 
     public static void Clear() => Factories.Clear();
 

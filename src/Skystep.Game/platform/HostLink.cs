@@ -23,12 +23,12 @@ public static class HostLink
         {
             var socket = OpenSocket(socketPath);
             context.AddSystem(FramePhase.Input, socket);
-            GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => socket;
+            HostBridgeClasses.Register(GameState.Of(context), SendMsgAndroidUtil.JavaClassStr, () => socket);
             PlatformLog.Info($"host socket: waiting for a host program at {socket.Path}");
             return socket;
         }
 
-        GameState.Of(context).HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => new HostStandIn(content);
+        HostBridgeClasses.Register(GameState.Of(context), SendMsgAndroidUtil.JavaClassStr, () => new HostStandIn(content));
         return null;
     }
 

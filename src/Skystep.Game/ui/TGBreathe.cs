@@ -21,7 +21,7 @@ public class TGBreathe : Component
         var button = GetComponent<Button>();
         var breath = 1f;
         Transform.LocalScale = Vector3.One;
-        pulse = Tweens.To(this, () => breath, value =>
+        var toPeak = Tweens.To(this, () => breath, value =>
             {
                 breath = value;
                 if (button is { IsPressed: true })
@@ -30,10 +30,8 @@ public class TGBreathe : Component
                 }
 
                 Transform.LocalScale = new Vector3(value, value, 1f);
-            }, peakScale, halfPeriod)
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopMode.Yoyo)
-            .SetLink(this);
+            }, peakScale, halfPeriod);
+        pulse = Breathing.Forever(toPeak, this);
     }
 
     protected override void OnDisable()

@@ -1,3 +1,4 @@
+using Skystep.Desktop.Tests.Replay;
 using Xunit.Abstractions;
 
 namespace Skystep.Desktop.Tests.EndToEnd;
@@ -62,6 +63,25 @@ public sealed class DamagedAssetTests(VirtualDisplay display, ITestOutputHelper 
         var log = File.ReadAllText(Path.Combine(WindowProgram.DataFolder(folder), DesktopHost.LogFileName));
         Assert.Contains(line, log);
         Assert.Contains("   at ", log);
+    }
+
+    [Theory]
+    [InlineData(Font, "truncated")]
+    [InlineData(Picture, "missing")]
+    [InlineData(Sprites, "garbage")]
+    public void The_clip_export_refuses_a_missing_or_damaged_asset_in_the_games_own_line_before_it_needs_a_display(string asset, string damage)
+    {
+        var recording = ScriptedRun.Play(WindowProgram.Seed, 414, 760, Path.Combine(folder, "made"), hopSeconds: 6).RecordingFile!;
+        var clip = Path.Combine(folder, "clip.mp4");
+        Damage(asset, damage);
+
+        var result = ProgramRun.Start(["--export-replay", recording, "--out", clip], new Dictionary<string, string?>(), program: copy.ProgramPath);
+
+        output.WriteLine($"export, {asset} {damage}: exit {result.ExitCode}: {result.Errors.Trim()}");
+        Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}\n{result.Errors}");
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Skystep cannot start: " + Path.Combine(copy.Assets, asset), line);
+        Assert.False(File.Exists(clip));
     }
 
     [WindowFact]

@@ -1,3 +1,5 @@
+using Skystep.Testing;
+
 namespace Skystep.Desktop.Tests.EndToEnd;
 
 /// <summary>
@@ -66,14 +68,9 @@ public sealed class StartupFailureTests(VirtualDisplay display)
         Assert.Equal($"Skystep {Game.GameVersion.Version}", result.Output.Trim());
     }
 
-    [Fact]
+    [LinuxFact]
     public void Without_a_display_on_Linux_the_program_says_so_instead_of_crashing()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         var data = Path.Combine(Path.GetTempPath(), "skystep-nodisplay-" + Guid.NewGuid().ToString("N"));
         var result = ProgramRun.Start(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
@@ -82,14 +79,9 @@ public sealed class StartupFailureTests(VirtualDisplay display)
         Assert.False(Directory.Exists(data));
     }
 
-    [Fact]
+    [LinuxFact]
     public void Without_its_raylib_library_the_program_says_what_is_missing_instead_of_crashing()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         // The program's own files without the native libraries that the build puts under runtimes/.
         var copy = Path.Combine(Path.GetTempPath(), "skystep-no-raylib-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(copy);

@@ -43,20 +43,13 @@ public sealed class ReplayCommandTests(VirtualDisplay display) : IDisposable
         Assert.Equal(("gif", 180, 320, ReplayExport.FrameCount(recording, 60)), Probe(clip));
     }
 
-    [Fact]
+    [FfmpeglessPathFact]
     public void Without_ffmpeg_the_export_says_so_and_ends_with_code_2()
     {
         var (file, _) = Recording();
-        // A PATH of dotnet's own folder only: the program starts, and finds no ffmpeg (unless it sits beside dotnet).
-        var dotnet = Path.GetDirectoryName(FindOnPath("dotnet") is { } link ? new FileInfo(link).ResolveLinkTarget(true)?.FullName ?? link : "/usr/bin/dotnet")!;
-        if (File.Exists(Path.Combine(dotnet, "ffmpeg")))
-        {
-            return;
-        }
-
         var clip = Path.Combine(folder, "clip.mp4");
 
-        var result = ProgramRun.Start(["--export-replay", file, "--out", clip], new Dictionary<string, string?> { ["PATH"] = dotnet });
+        var result = ProgramRun.Start(["--export-replay", file, "--out", clip], new Dictionary<string, string?> { ["PATH"] = FfmpeglessPathFactAttribute.DotnetFolder });
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("needs the ffmpeg program", result.Errors);

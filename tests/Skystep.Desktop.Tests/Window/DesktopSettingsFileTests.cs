@@ -15,7 +15,7 @@ public sealed class DesktopSettingsFileTests : IDisposable
 
         Assert.Equal(settings, loaded);
         Assert.Null(problem);
-        Assert.False(File.Exists(file.FilePath + ".tmp"));
+        Assert.False(File.Exists(Engine.AtomicFile.TemporaryPathOf(file.FilePath)));
     }
 
     [Fact]

@@ -85,4 +85,21 @@ public sealed class LetterboxTests
 
         Assert.Equal(new Vector2(gameX, gameY), game);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)] // high-DPI: the mouse comes in half as many units
+    public void A_click_on_the_replays_buttons_in_screen_units_meets_them_in_pixels(float pixelsPerUnit)
+    {
+        var pixels = new Vector2(1001f, 1140f);
+        var area = Letterbox.Fit(1001, 1140, GameLayout.ReferenceResolution);
+        var close = ReplayControls.CloseButton(area);
+        var speed = ReplayControls.SpeedButton(area);
+        var onClose = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f)) / pixelsPerUnit;
+
+        var hit = PointerMapping.ToPixels(onClose, pixels / pixelsPerUnit, pixels);
+
+        Assert.True(Raylib_cs.Raylib.CheckCollisionPointRec(hit, close), $"{hit} misses {close.X},{close.Y} {close.Width}x{close.Height}");
+        Assert.False(Raylib_cs.Raylib.CheckCollisionPointRec(hit, speed));
+    }
 }

@@ -28,6 +28,21 @@ public sealed class BoundedLogTests : IDisposable
     }
 
     [Fact]
+    public void A_file_left_near_its_bound_by_an_earlier_run_moves_aside_before_the_line_that_would_pass_it()
+    {
+        const long bound = 4 * 1024;
+        var earlier = new string('x', (int)bound - 40) + "\n";
+        File.WriteAllText(LogPath, earlier);
+        using (var sink = new FileLogSink(LogPath, bound))
+        {
+            sink.Write(LogLevel.Info, "the first line of this run");
+        }
+
+        Assert.Equal(earlier, File.ReadAllText(LogPath + ".1"));
+        Assert.Equal("[info] the first line of this run", File.ReadAllText(LogPath).TrimEnd());
+    }
+
+    [Fact]
     public void A_run_of_one_line_is_written_once_with_its_count()
     {
         var memory = new MemoryLogSink();

@@ -1,4 +1,5 @@
 using Skystep.Engine;
+using Skystep.Testing;
 
 namespace Skystep.Engine.Tests.Storage;
 
@@ -26,6 +27,21 @@ public sealed class DataFolderLockTests : IDisposable
         using var again = DataFolderLock.TryTake(folder, out var held, out _);
         Assert.NotNull(again);
         Assert.False(held);
+    }
+
+    [LinuxFact]
+    public void A_lock_file_that_cannot_be_written_is_told_as_what_it_is_not_as_a_second_copy()
+    {
+        // A lock file that opens but takes no write, as a failing disk would: Linux's /dev/full.
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, DataFolderLock.FileName), "/dev/full");
+
+        var taken = DataFolderLock.TryTake(folder, out var heldElsewhere, out var problem);
+
+        Assert.Null(taken);
+        Assert.False(heldElsewhere);
+        Assert.StartsWith($"The data folder {folder} cannot be locked against a second copy of the game (", problem);
+        Assert.DoesNotContain("already running", problem);
     }
 
     public void Dispose()

@@ -73,6 +73,25 @@ public sealed class StoreIntegrityTests : IDisposable
         Assert.DoesNotContain(runner.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    [Theory]
+    [InlineData("\"strings\": {}", "\"strings\": null")]
+    [InlineData("\"strings\": {}", "\"stringz\": {}")]
+    [InlineData("\"ints\": {", "\"ints\": null, \"intz\": {")]
+    public void A_file_of_the_older_form_without_one_of_its_sections_is_moved_aside(string section, string damaged)
+    {
+        // The older form has no checksum to catch it: a missing or null section alone must refuse the file.
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(MainPath, OlderForm.Replace(section, damaged));
+
+        var store = new FileKeyValueStore(folder);
+
+        Assert.Equal(0, store.GetInt("userCoins"));
+        Assert.Equal("fallback", store.GetString("name", "fallback"));
+        Assert.Single(Directory.GetFiles(folder, "progress.json.damaged-*"));
+        var warning = Assert.Single(runner.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("not a complete store document", warning.Message);
+    }
+
     [Fact]
     public void A_checksummed_file_with_a_byte_order_mark_loads()
     {
@@ -123,7 +142,7 @@ public sealed class StoreIntegrityTests : IDisposable
         store.SetInt("userCoins", 2);
         var olderBackup = File.ReadAllBytes(store.BackupPath);
         // A folder where the backup's temporary file goes makes every backup write fail, as a full disk would.
-        Directory.CreateDirectory(store.BackupPath + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TemporaryPathOf(store.BackupPath));
 
         store.SetInt("userCoins", 3);
         store.SetInt("userCoins", 4);

@@ -16,7 +16,7 @@ internal sealed class DeathHarness : IDisposable
     {
         Scene = new GameHarness(store: store, nativeSide: nativeSide, prepare: state =>
         {
-            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = host ?? (() => Host);
+            HostBridgeClasses.Register(state, SendMsgAndroidUtil.JavaClassStr, host ?? (() => Host));
             prepare?.Invoke(state);
         });
         Coins = coins;

@@ -26,7 +26,7 @@ internal sealed class HomeHarness : IDisposable
             state.LaunchLanguage = language;
             // A launch whose first start is behind it: the host's once-per-launch gift lock has been spent.
             state.Host.First = false;
-            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host;
+            HostBridgeClasses.Register(state, SendMsgAndroidUtil.JavaClassStr, () => Host);
         });
         Game = game.Game;
     }

@@ -80,7 +80,7 @@ public sealed class SceneEntryTests
     public void The_loading_scene_shows_the_logo_and_the_team_line_over_the_sky_and_tells_the_host_the_logo_is_up()
     {
         var bridge = new RecordingBridge();
-        using var app = new LoadingHarness(prepare: state => state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => bridge);
+        using var app = new LoadingHarness(prepare: state => HostBridgeClasses.Register(state, SendMsgAndroidUtil.JavaClassStr, () => bridge));
         app.Runner.RunFrames(3);
 
         var preload = app.Preload!;

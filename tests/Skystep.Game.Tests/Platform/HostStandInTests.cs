@@ -11,7 +11,7 @@ public sealed class HostStandInTests : IDisposable
     public HostStandInTests()
     {
         game = new GameHarness(prepare: state =>
-            state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => new HostStandIn(GameHarness.RealContent.Value));
+            HostBridgeClasses.Register(state, SendMsgAndroidUtil.JavaClassStr, () => new HostStandIn(GameHarness.RealContent.Value)));
     }
 
     private HeadlessRunner Runner => game.Runner;

@@ -22,7 +22,7 @@ internal sealed class ShopHarness : IDisposable
             store.SetInt(TGLogicManager.UnlockKey(index), 1);
         }
 
-        Scene = new GameHarness(store: store, content: content, prepare: state => state.HostBridgeFactories[SendMsgAndroidUtil.JavaClassStr] = () => Host);
+        Scene = new GameHarness(store: store, content: content, prepare: state => HostBridgeClasses.Register(state, SendMsgAndroidUtil.JavaClassStr, () => Host));
     }
 
     public GameHarness Scene { get; }

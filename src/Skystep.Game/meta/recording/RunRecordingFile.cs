@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Skystep.Engine;
 
 namespace Skystep.Game;
 
@@ -118,16 +119,5 @@ public static class RunRecordingFile
     }
 
     /// <summary>Writes the recording to <paramref name="path"/> atomically; throws the file system's error on failure.</summary>
-    public static void Write(string path, RunRecording recording)
-    {
-        var bytes = Encode(recording);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
+    public static void Write(string path, RunRecording recording) => AtomicFile.Write(path, Encode(recording));
 }
