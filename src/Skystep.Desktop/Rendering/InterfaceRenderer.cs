@@ -151,9 +151,9 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
         {
             var width = item.OutlineWidth * scale;
-            // Upright text draws its outline through the outline shader; turned text (and a driver without the
-            // shader) as eight copies moved the outline's width in eight directions.
-            if (item.RotationDegrees == 0f && fonts.Outlines.TryBegin(quads))
+            // The outline shader draws it in one quad a glyph; a driver without the shader gets eight copies moved
+            // the outline's width in eight directions of the text's own frame (the shader reads the same points).
+            if (fonts.Outlines.TryBegin(quads))
             {
                 DrawGlyphs(item, font, atlas, scale, Vector2.Zero, item.OutlineColor, width);
                 fonts.Outlines.End(quads);
