@@ -112,6 +112,7 @@ public abstract class Component
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        SceneObject.ComponentsChanged();
         RoutineScheduler.StopAll(this);
     }
 

@@ -132,7 +132,11 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void RemoveComponentNow(Component component) => components.Remove(component);
+    internal void RemoveComponentNow(Component component)
+    {
+        components.Remove(component);
+        ComponentsChanged();
+    }
 
     private Component AttachComponent(Component component)
     {
@@ -143,6 +147,7 @@ public sealed partial class SceneObject
 
         components.Add(component);
         component.Bind(this);
+        ComponentsChanged();
         if (IsAttached)
         {
             Lifecycle.OnComponentAdded(component);

@@ -50,6 +50,15 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Changes whenever a child comes, goes or moves, or a child's components or liveness change: what a component
+    /// keeps about the children of its object (a list of their components) still holds while this stays the same.
+    /// </summary>
+    public int ChildrenVersion { get; private set; }
+
+    /// <summary>Changes whenever a component is added to this object or removed, or this object or one of its components is destroyed.</summary>
+    public int ComponentsVersion { get; private set; }
+
     /// <summary>The scene this object belongs to, or none while detached.</summary>
     public Scene? Scene { get; private set; }
 
@@ -100,6 +109,7 @@ public sealed partial class SceneObject
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.ChildrenChanged();
         Scene?.HierarchyChanged();
     }
 
@@ -127,6 +137,7 @@ public sealed partial class SceneObject
         if (Parent is not null)
         {
             Parent.children.Remove(this);
+            Parent.ChildrenChanged();
         }
         else
         {
@@ -137,7 +148,10 @@ public sealed partial class SceneObject
         if (parent is not null)
         {
             parent.children.Add(this);
+            parent.ChildrenChanged();
         }
+
+        Transform.ParentChanged();
 
         oldScene?.HierarchyChanged();
         parent?.Scene?.HierarchyChanged();
@@ -280,7 +294,9 @@ public sealed partial class SceneObject
         if (Parent is not null)
         {
             Parent.children.Remove(this);
+            Parent.ChildrenChanged();
             Parent = null;
+            Transform.ParentChanged();
             Scene?.HierarchyChanged();
         }
         else
@@ -291,9 +307,19 @@ public sealed partial class SceneObject
         SetSceneRecursive(null);
     }
 
+    internal void ChildrenChanged() => ChildrenVersion = unchecked(ChildrenVersion + 1);
+
+    /// <summary>This object's components or liveness changed, which its parent counts as a change of its children.</summary>
+    internal void ComponentsChanged()
+    {
+        ComponentsVersion = unchecked(ComponentsVersion + 1);
+        Parent?.ChildrenChanged();
+    }
+
     private void MarkDestroyedRecursive()
     {
         IsDestroyed = true;
+        ComponentsChanged();
         foreach (var component in components)
         {
             component.MarkDestroyed();

@@ -9,6 +9,9 @@ namespace Skystep.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    // The last box worked out by ViewportWorldBounds, and the placement and size it came from.
+    private (Vector3 Position, Vector2 Size, Bounds Shown)? shownFrom;
+
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -48,10 +51,19 @@ public sealed class Camera : Component
     {
         var position = Transform.Position;
         var size = VisibleSize;
+        // World objects ask this once each a frame; while the camera stands still the box is the one worked out last.
+        if (shownFrom is { } last && last.Position == position && last.Size == size)
+        {
+            return last.Shown;
+        }
+
         var center = ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0.5f), position, size);
         var extent = ViewportToWorldPoint(new Vector3(1f, 1f, 0f), position, size) - ViewportToWorldPoint(Vector3.Zero, position, size);
-        return Bounds.FromCenterSize(center, extent);
+        var shown = Bounds.FromCenterSize(center, extent);
+        shownFrom = (position, size, shown);
+        return shown;
     }
+
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {

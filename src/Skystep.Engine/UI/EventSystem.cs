@@ -8,6 +8,8 @@ namespace Skystep.Engine;
 /// that moves more than <see cref="DragThreshold"/> pixels becomes a drag of the scroll view under it and clicks
 /// nothing. The wheel scrolls the scroll view under the pointer. Topmost means last drawn: canvases by effective
 /// sorting order, then tree order; canvases behind the world take no pointer input.
+/// In a frame without pointer input (no press, release, hold or wheel) the interface is only scaled at the input
+/// phase, not walked: a raycast or <see cref="IsPointerOverInterface"/> asked for then walks it when asked.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -18,11 +20,18 @@ public sealed class EventSystem : IFrameSystem
     private Vector2 lastPosition;
     private bool isDragging;
 
+    // This frame's routing: the context and pointer position of the last run, and whether its walk and its answer
+    // to "over the interface" are worked out yet.
+    private EngineContext? routedIn;
+    private Vector2 routedAt;
+    private bool walked;
+    private bool? pointerOver;
+
     /// <summary>Movement in screen pixels after which a press on a scroll view is a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>Whether the pointer is over an interface graphic that takes raycasts, as of this frame's routing.</summary>
-    public bool IsPointerOverInterface { get; private set; }
+    public bool IsPointerOverInterface => pointerOver ??= Raycast(routedAt) is not null;
 
     /// <summary>The event system of the current context, if one is installed.</summary>
     public static EventSystem? Current => EngineContext.CurrentOrNull?.GetSystem<EventSystem>();
@@ -43,6 +52,12 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The topmost graphic at a screen point that takes raycasts, as of this frame's routing.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
+        if (!walked && routedIn is { } context)
+        {
+            traversal.Build(UserInterface.Of(context));
+            walked = true;
+        }
+
         var entries = traversal.Entries;
         for (var i = entries.Count - 1; i >= 0; i--)
         {
@@ -58,14 +73,25 @@ public sealed class EventSystem : IFrameSystem
 
     public void Run(EngineContext context)
     {
-        traversal.Build(UserInterface.Of(context));
         var input = context.Input;
         var position = input.PointerPosition;
+        routedIn = context;
+        routedAt = position;
+        walked = false;
+        pointerOver = null;
+        var events = input.Events;
+        if (events.Count == 0 && !input.PointerHeld && input.WheelDelta == 0f)
+        {
+            // The canvases still follow the window's size at this point of the frame, as when walked.
+            traversal.ScaleRoots(UserInterface.Of(context));
+            lastPosition = position;
+            return;
+        }
+
         var hit = Raycast(position);
-        IsPointerOverInterface = hit is not null;
+        pointerOver = hit is not null;
 
         // Each press and release where it happened, in order: a quick click between two frames still clicks.
-        var events = input.Events;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];

@@ -47,6 +47,16 @@ internal sealed class InterfaceTraversal
         }
     }
 
+    /// <summary>Only the first step of <see cref="Build"/>: each root canvas sized by its scaler, nothing walked.</summary>
+    public void ScaleRoots(UserInterface ui)
+    {
+        CollectRoots(ui);
+        foreach (var root in roots)
+        {
+            root.GetComponent<CanvasScaler>()?.Apply();
+        }
+    }
+
     private void CollectRoots(UserInterface ui)
     {
         roots.Clear();

@@ -25,6 +25,10 @@ public class IsoObject : Component, IUpdatable
     private int writtenDepth;
     private bool depthCurrent;
 
+    // The running game's state, looked up once for the context rather than on every frame.
+    private EngineContext? runContext;
+    private GameState? runState;
+
     public Vector3 Position
     {
         get => position;
@@ -101,7 +105,8 @@ public class IsoObject : Component, IUpdatable
             return;
         }
 
-        var player = WorldRun.Current?.Player;
+        var context = EngineContext.CurrentOrNull;
+        var player = RunOf(context)?.Player;
         var placed = position == placedFrom && Transform.Position == placedAt;
         if (depthCurrent && placed && player is not null
             && player.TargetGridPosition == depthTarget && Component.IsAlive(renderer) && renderer!.SortingOrder == writtenDepth)
@@ -117,13 +122,13 @@ public class IsoObject : Component, IUpdatable
         }
 
         depthCurrent = false;
-        var sprite = SceneObject.GetComponent<SpriteRenderer>();
+        var sprite = FindRenderer();
         if (sprite is null)
         {
             return;
         }
 
-        if (Isometric.TryGetDepthView(out var view) && !view.Overlaps2D(sprite.Bounds))
+        if (Isometric.TryGetDepthView(context, out var view) && !view.Overlaps2D(sprite.Bounds))
         {
             return;
         }
@@ -138,6 +143,22 @@ public class IsoObject : Component, IUpdatable
         Depth = Isometric.DepthAt(position, depthTarget, isMonster);
         writtenDepth = Depth;
         depthCurrent = ReferenceEquals(renderer, sprite);
+    }
+
+    private IWorldRun? RunOf(EngineContext? context)
+    {
+        if (context is null)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(context, runContext))
+        {
+            runContext = context;
+            runState = GameState.Of(context);
+        }
+
+        return WorldRun.Of(runState!);
     }
 
     private void Place()

@@ -40,15 +40,18 @@ public static class Isometric
     }
 
     /// <summary>The main camera's view widened by 10 units on each side: sprites outside it keep their last depth.</summary>
-    internal static bool TryGetDepthView(out Bounds view)
+    internal static bool TryGetDepthView(out Bounds view) => TryGetDepthView(EngineContext.CurrentOrNull, out view);
+
+    /// <summary>The same view of the main camera of <paramref name="context"/>, for callers that have it at hand.</summary>
+    internal static bool TryGetDepthView(EngineContext? context, out Bounds view)
     {
-        if (Camera.Main is null)
+        if (context?.Cameras.Main is not { } camera)
         {
             view = default;
             return false;
         }
 
-        view = ROHelper.ViewPortInCamWorldBounds(null).Expanded2D(10f);
+        view = camera.ViewportWorldBounds().Expanded2D(10f);
         return true;
     }
 }

@@ -5,11 +5,13 @@ namespace Skystep.Game;
 
 /// <summary>
 /// What the game asks of the map: the tile at a spot, the tiles still ahead of the player, a row's path entries,
-/// and where the next monster may appear. Each is a linear scan over the map's children that allocates nothing.
+/// and where the next monster may appear. Each is a linear scan over the map's children (their components looked
+/// up once while the children stay the same) that allocates nothing.
 /// </summary>
 public partial class TGMapController
 {
     private readonly List<Tile> spawnCandidates = [];
+    private readonly ChildIsoIndex stepTiles = new();
 
     /// <summary>The player's grid position; with no player every tile counts as ahead and nothing as behind.</summary>
     public Vector3 PlayerGridPosition => game?.Player?.CurrentGridPosition ?? Vector3.Zero;
@@ -19,9 +21,10 @@ public partial class TGMapController
     {
         var x = (int)pos.X;
         var y = (int)pos.Y;
-        for (var i = 0; i < SceneObject.ChildCount; i++)
+        var tiles = StepTiles();
+        for (var i = 0; i < tiles.Count; i++)
         {
-            if (StepTileAt(i, out var iso) is { } tile && (int)iso.position.X == x && (int)iso.position.Y == y)
+            if (tiles.StepTileAt(i, out var iso) is { } tile && (int)iso.position.X == x && (int)iso.position.Y == y)
             {
                 return tile;
             }
@@ -43,9 +46,10 @@ public partial class TGMapController
     {
         results.Clear();
         var player = TGUtility.IntlizeVector(PlayerGridPosition);
-        for (var i = 0; i < SceneObject.ChildCount; i++)
+        var tiles = StepTiles();
+        for (var i = 0; i < tiles.Count; i++)
         {
-            if (StepTileAt(i, out var iso) is { } tile && IsAhead(iso, player))
+            if (tiles.StepTileAt(i, out var iso) is { } tile && IsAhead(iso, player))
             {
                 results.Add(tile);
             }
@@ -57,9 +61,10 @@ public partial class TGMapController
     {
         var count = 0;
         var player = TGUtility.IntlizeVector(PlayerGridPosition);
-        for (var i = 0; i < SceneObject.ChildCount; i++)
+        var tiles = StepTiles();
+        for (var i = 0; i < tiles.Count; i++)
         {
-            if (StepTileSideAt(i, player, ahead: true) is not null)
+            if (tiles.StepTileAt(i, out var iso) is not null && IsAhead(iso, player))
             {
                 count++;
             }
@@ -72,9 +77,10 @@ public partial class TGMapController
     public void FindPathEntriesAtY(int y, List<int> entries)
     {
         entries.Clear();
-        for (var i = 0; i < SceneObject.ChildCount; i++)
+        var tiles = StepTiles();
+        for (var i = 0; i < tiles.Count; i++)
         {
-            if (StepTileAt(i, out var iso) is not null && (int)iso.position.Y == y)
+            if (tiles.StepTileAt(i, out var iso) is not null && (int)iso.position.Y == y)
             {
                 entries.Add((int)iso.position.X);
             }
@@ -132,22 +138,6 @@ public partial class TGMapController
         return tile.X >= roundedPlayer.X && tile.Y >= roundedPlayer.Y;
     }
 
-    /// <summary>The child's tile when it is a step tile (an iso component and a tile marker), else none.</summary>
-    private Tile? StepTileAt(int childIndex, out IsoObject iso)
-    {
-        var child = SceneObject.GetChild(childIndex);
-        iso = child.GetComponent<IsoObject>()!;
-        return iso is null ? null : child.GetComponent<Tile>();
-    }
-
-    /// <summary>
-    /// The child's iso component when it is a step tile ahead of the player (<paramref name="ahead"/>) or behind
-    /// (not): the per-frame scans ask this, and the tile marker is looked up only for a child on the asked side.
-    /// </summary>
-    private IsoObject? StepTileSideAt(int childIndex, Vector3 roundedPlayer, bool ahead)
-    {
-        var child = SceneObject.GetChild(childIndex);
-        return child.GetComponent<IsoObject>() is { } iso && IsAhead(iso, roundedPlayer) == ahead
-            && child.GetComponent<Tile>() is not null ? iso : null;
-    }
+    /// <summary>The map's children with their iso components and tile markers; a step tile is a child with both.</summary>
+    private ChildIsoIndex StepTiles() => stepTiles.Of(SceneObject);
 }

@@ -17,6 +17,7 @@ public partial class TGMapController
 
     private readonly List<int> rowEntries = [];
     private readonly List<SceneObject> toClean = [];
+    private readonly ChildIsoIndex scenery = new();
 
     /// <summary>Scatters scenery of one randomly chosen kind along row <paramref name="y"/>, off the path and apart.</summary>
     public void Test_FindAPlaceToCreateSceneObjAtY(int y)
@@ -114,14 +115,10 @@ public partial class TGMapController
         var playerPosition = PlayerGridPosition;
         var player = TGUtility.IntlizeVector(playerPosition);
         toClean.Clear();
-        for (var i = 0; i < SceneObject.ChildCount; i++)
+        var tiles = StepTiles();
+        for (var i = 0; i < tiles.Count; i++)
         {
-            if (StepTileSideAt(i, player, ahead: false) is not { } iso)
-            {
-                continue;
-            }
-
-            if (iso.Transform.Position.Y < limit)
+            if (tiles.StepTileAt(i, out var iso) is not null && !IsAhead(iso, player) && iso.Transform.Position.Y < limit)
             {
                 toClean.Add(iso.SceneObject);
             }
@@ -129,12 +126,12 @@ public partial class TGMapController
 
         if (backgroundTransform is not null)
         {
-            for (var i = 0; i < backgroundTransform.ChildCount; i++)
+            var placed = scenery.Of(backgroundTransform);
+            for (var i = 0; i < placed.Count; i++)
             {
-                var child = backgroundTransform.GetChild(i);
-                if (child.GetComponent<IsoObject>() is { } iso && iso.position.Y < playerPosition.Y && child.Transform.Position.Y < limit)
+                if (placed.Iso(i) is { } iso && iso.position.Y < playerPosition.Y && iso.Transform.Position.Y < limit)
                 {
-                    toClean.Add(child);
+                    toClean.Add(iso.SceneObject);
                 }
             }
         }

@@ -8,8 +8,11 @@ namespace Skystep.Game;
 /// </summary>
 public static class WorldRun
 {
-    public static IWorldRun? Current =>
-        GameState.CurrentOrNull?.WorldRun is { } run && SceneObject.IsAlive(run.SceneObject) ? run : null;
+    public static IWorldRun? Current => GameState.CurrentOrNull is { } state ? Of(state) : null;
+
+    /// <summary>The run of the game <paramref name="state"/> belongs to, for callers that keep the state at hand.</summary>
+    public static IWorldRun? Of(GameState state) =>
+        state.WorldRun is { } run && SceneObject.IsAlive(run.SceneObject) ? run : null;
 
     public static void Register(IWorldRun run) => GameState.Current.WorldRun = run;
 }

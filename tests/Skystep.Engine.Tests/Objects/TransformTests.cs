@@ -43,6 +43,80 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Kept_world_values_follow_every_change_up_the_chain()
+    {
+        var root = scene.AddRoot(SceneObject.CreateDetached("root"));
+        var middle = root.AddChild("middle");
+        var leaf = middle.AddChild("leaf");
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 2);
+        AssertNear(new Vector3(1, 0, 2), leaf.Transform.Position);
+
+        root.Transform.LocalPosition = new Vector3(10, 0, 1);
+        AssertNear(new Vector3(11, 0, 3), leaf.Transform.Position);
+        middle.Transform.LocalScale = new Vector3(2, 2, 3);
+        AssertNear(new Vector3(12, 0, 7), leaf.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 3), leaf.Transform.LossyScale);
+        root.Transform.LocalRotationZ = 90;
+        AssertNear(new Vector3(10, 2, 7), leaf.Transform.Position);
+        Assert.Equal(90f, leaf.Transform.RotationZ);
+
+        var other = scene.AddRoot(SceneObject.CreateDetached("other"));
+        other.Transform.LocalPosition = new Vector3(-5, 0, 0);
+        middle.SetParent(other, worldPositionStays: false);
+        AssertNear(new Vector3(-3, 0, 6), leaf.Transform.Position);
+        middle.SetParent(null, worldPositionStays: false);
+        AssertNear(new Vector3(2, 0, 6), leaf.Transform.Position);
+    }
+
+    [Fact]
+    public void Under_an_interface_rectangle_world_values_follow_its_size_and_anchors()
+    {
+        var canvas = scene.AddRoot(SceneObject.CreateDetached("canvas", isRect: true));
+        canvas.RectTransform!.SizeDelta = new Vector2(100, 100);
+        var panel = canvas.AddChild("panel", isRect: true);
+        panel.RectTransform!.SetAnchors(Vector2.One);
+        var mark = panel.AddChild("mark");
+        AssertNear(new Vector3(50, 50, 0), mark.Transform.Position);
+
+        canvas.RectTransform.SizeDelta = new Vector2(200, 100);
+        AssertNear(new Vector3(100, 50, 0), mark.Transform.Position);
+    }
+
+    [Fact]
+    public void The_children_and_components_versions_change_with_the_children_their_components_and_their_liveness()
+    {
+        var parent = scene.AddRoot(SceneObject.CreateDetached("parent"));
+        var seen = parent.ChildrenVersion;
+        void Changed()
+        {
+            Assert.NotEqual(seen, parent.ChildrenVersion);
+            seen = parent.ChildrenVersion;
+        }
+
+        var child = parent.AddChild("child");
+        Changed();
+        var own = child.ComponentsVersion;
+        var sprite = child.AddComponent<SpriteRenderer>();
+        Changed();
+        Assert.NotEqual(own, child.ComponentsVersion);
+        own = child.ComponentsVersion;
+        child.Transform.LocalPosition = Vector3.One;
+        child.SetActive(false);
+        child.AddChild("grandchild");
+        Assert.Equal(seen, parent.ChildrenVersion);
+        Assert.Equal(own, child.ComponentsVersion);
+        Component.Destroy(sprite);
+        Changed();
+        Assert.NotEqual(own, child.ComponentsVersion);
+        child.SetSiblingIndex(0);
+        Changed();
+        SceneObject.Destroy(child);
+        Changed();
+        runner.RunFrames(1);
+        Changed();
+    }
+
+    [Fact]
     public void Paths_find_children_and_skip_destroyed_ones()
     {
         var ui = scene.AddRoot(SceneObject.CreateDetached("UI"));

@@ -182,6 +182,27 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Without_pointer_input_a_frame_still_answers_for_the_interface_as_it_stands()
+    {
+        using var ui = new UiScene();
+        var panel = ui.AddImage("panel", new Vector2(0f, 600f), Size);
+        ui.Script.MovePointer(ui.Runner.NextFrame, ui.ScreenPoint(new Vector2(0f, 600f)));
+        ui.Runner.RunFrames(1);
+        Assert.True(ui.Events.IsPointerOverInterface);
+
+        // The pointer stands still: the panel going away, or coming back, is seen all the same.
+        panel.SceneObject.SetActive(false);
+        ui.Runner.RunFrames(1);
+        Assert.False(ui.Events.IsPointerOverInterface);
+        Assert.Null(ui.Events.Raycast(ui.ScreenPoint(new Vector2(0f, 600f))));
+
+        panel.SceneObject.SetActive(true);
+        ui.Runner.RunFrames(1);
+        Assert.Same(panel, ui.Events.Raycast(ui.ScreenPoint(new Vector2(0f, 600f))));
+        Assert.True(ui.Events.IsPointerOverInterface);
+    }
+
+    [Fact]
     public void A_failing_click_action_does_not_stop_the_other_actions_in_a_window()
     {
         using var runner = new HeadlessRunner(new EngineOptions { RethrowHookExceptions = false });

@@ -145,12 +145,38 @@ public class TGMapControllerTests
     {
         using var world = new WorldHarness();
         var map = world.AddMap();
-        var decoration = map.SceneObject.AddChild("Decoration");
-        decoration.AddComponent<SpriteRenderer>();
-        decoration.AddComponent<IsoObject>().Position = new Vector3(20f, 20f, 0f);
+        AddDecoration(map, 20f, 20f);
 
         Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
         Assert.Equal(0, map.CountAllCanReachTilesFromMap());
+    }
+
+    [Fact]
+    public void The_maps_answers_follow_its_children_as_they_change_between_questions()
+    {
+        using var world = new WorldHarness();
+        var map = world.AddMap();
+        var decoration = AddDecoration(map, 20f, 20f);
+        Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
+
+        // A marker added later makes it ground; losing the marker, or the object, takes that back at once.
+        var marker = decoration.AddComponent<Tile>();
+        Assert.Same(marker, map.FindTileAt(new Vector2(20f, 20f)));
+        Component.Destroy(marker);
+        Assert.Null(map.FindTileAt(new Vector2(20f, 20f)));
+
+        var placed = world.PlaceTile(map, 21f, 20f);
+        Assert.Equal(1, map.CountAllCanReachTilesFromMap());
+        SceneObject.Destroy(placed.SceneObject);
+        Assert.Null(map.FindTileAt(new Vector2(21f, 20f)));
+        Assert.Equal(0, map.CountAllCanReachTilesFromMap());
+
+        // A tile that moves is found where it stands now.
+        var moved = world.PlaceTile(map, 22f, 20f);
+        Assert.Same(moved.SceneObject, map.FindTileAt(new Vector2(22f, 20f))?.SceneObject);
+        moved.Position = new Vector3(23f, 21f, 0f);
+        Assert.Null(map.FindTileAt(new Vector2(22f, 20f)));
+        Assert.Same(moved.SceneObject, map.FindTileAt(new Vector2(23f, 21f))?.SceneObject);
     }
 
     [Fact]
@@ -187,6 +213,15 @@ public class TGMapControllerTests
     }
 
     /// <summary>Queues <paramref name="positions"/> followed by enough far-off ones that no segment is generated.</summary>
+    /// <summary>A child of the map with a sprite and an iso component but no tile marker: not ground.</summary>
+    private static SceneObject AddDecoration(TGMapController map, float x, float y)
+    {
+        var decoration = map.SceneObject.AddChild("Decoration");
+        decoration.AddComponent<SpriteRenderer>();
+        decoration.AddComponent<IsoObject>().Position = new Vector3(x, y, 0f);
+        return decoration;
+    }
+
     internal static void QueueFarAhead(TGMapController map, params Vector2[] positions)
     {
         map.stepMap.AddRange(positions);
