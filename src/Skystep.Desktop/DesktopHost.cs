@@ -23,6 +23,10 @@ internal static class DesktopHost
     public static int Run(DesktopRun run)
     {
         var launch = run.Launch;
+        var assets = run.AssetsPath;
+        // Every file is checked before raylib reads one (its font reader trusts a cut-short file to the end) and
+        // before the window opens; the check runs meanwhile, from the start.
+        var checking = Task.Run(() => AssetFileCheck.LoadChecked(assets, InterfaceParts.RegularFont));
         string[] sceneNames = [.. GameScenes.Names, DemoScene.Name];
         if (launch.Scene is { } scene && !sceneNames.Contains(scene))
         {
@@ -59,7 +63,6 @@ internal static class DesktopHost
 
         var seed = launch.Seed ?? (ulong)Random.Shared.NextInt64(1, long.MaxValue);
         var logFile = new RepeatedLineSink(new FileLogSink(Path.Combine(dataFolder, LogFileName)));
-        var assets = run.AssetsPath;
         var audio = new RaylibAudioDevice(assets);
         // Watching a recording leaves the player's progress alone: its game has a store of its own.
         var fileStore = opened is null ? new FileKeyValueStore(dataFolder) : null;
@@ -110,18 +113,25 @@ internal static class DesktopHost
         var started = false;
         try
         {
-            // Every file is checked before raylib reads one: its font reader trusts a cut-short file to the end.
-            var (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(assets, UserInterface.Of(context).Fonts.DefaultFontName);
+            var (content, fontPaths, charsetPath) = checking.GetAwaiter().GetResult();
             // The host socket is made before the window, so a path that cannot work stops the start as early.
             using var host = HostLink.Install(context, content, launch.HostSocketPath);
-            // The font is rasterised while the window opens, and the pictures decode while the scene is built.
+            // The fonts are read while the window opens.
             fonts = new FontAtlasCache(charsetPath);
-            fonts.StartPreload(fontPath);
+            fonts.StartPreload(fontPaths);
+            // The pictures' headers are read while the window opens, and they start decoding for the size it is
+            // expected to open at (laid out again if it opens at another).
+            textures = new TextureCache(assets);
+            if (WindowPlacement.ExpectedSize(launch.WindowSize, remembered, launch.Fullscreen) is { } expected)
+            {
+                textures.Start(Letterbox.Fit(expected.Width, expected.Height, layout).Height);
+            }
+
+            audio.StartOpening();
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;
             PlatformLog.Info(shown.DescribeMonitor());
             WindowIcon.Apply(assets);
-            textures = new TextureCache(assets);
             textures.Start(shown.Area.Height);
             audio.Open();
             var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);
@@ -151,8 +161,8 @@ internal static class DesktopHost
             GameScenes.Register(context, content);
             DemoScene.Register(context, content);
             run.Prepare?.Invoke(context);
-            var font = fonts.FinishPreload();
-            using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, font), audio);
+            fonts.FinishPreload();
+            using var replays = new ReplayWindowing(context, content, textures, fonts, new ReplayControls(textures, content, fonts), audio);
             RONativeBridge.Instance.NativeSide = new RecordingNativeSide(context, new RecordingsFolder(dataFolder), replays.Ask);
             if (opened is not null)
             {
@@ -207,7 +217,8 @@ internal static class DesktopHost
             }
 
             window.Refresh();
-            textures.Refresh(window.Area.Height);
+            // The first frame is shown before any picture is written to the pages ahead of need.
+            textures.Refresh(window.Area.Height, uploadAhead: frame > 0);
             // While a replay is shown the game takes no frame, and its input is last frame's: no window keys then.
             var replaying = replays.Frame(window);
             var wantsScreenshot = false;

@@ -16,6 +16,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly List<int> finished = [];
     private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
     private bool opened;
+    private Task? opening;
     private int nextVoice = 1;
 
     /// <summary>A device that stays silent until <see cref="Open"/> finds the system's sound device.</summary>
@@ -28,10 +29,16 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>How many copies of the clip are loaded for overlapping plays (0 before its first play).</summary>
     public int PooledVoices(AudioClip clip) => pools.GetValueOrDefault(Resolve(clip))?.VoiceCount ?? 0;
 
-    /// <summary>Opens the system's sound device; without one the device stays silent, with one line in the log.</summary>
+    /// <summary>
+    /// Starts opening the system's sound device on a worker thread: it needs no window, so it opens while the
+    /// window does. <see cref="Open"/> finishes it.
+    /// </summary>
+    public void StartOpening() => opening ??= Task.Run(Raylib.InitAudioDevice);
+
+    /// <summary>Opens the system's sound device (or waits for <see cref="StartOpening"/>); without one the device stays silent, with one line in the log.</summary>
     public void Open()
     {
-        Raylib.InitAudioDevice();
+        FinishOpening();
         opened = Raylib.IsAudioDeviceReady();
         if (!opened)
         {
@@ -182,6 +189,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
+        if (opening is not null)
+        {
+            // Opened in the background but never taken into use: closed all the same.
+            FinishOpening();
+            opened = Raylib.IsAudioDeviceReady();
+        }
+
         if (!opened)
         {
             return;
@@ -282,6 +296,19 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (reportedFailures.Add(path))
         {
             PlatformLog.Warning($"The sound {path} {problem}; it stays silent.");
+        }
+    }
+
+    private void FinishOpening()
+    {
+        if (opening is { } started)
+        {
+            opening = null;
+            started.GetAwaiter().GetResult();
+        }
+        else
+        {
+            Raylib.InitAudioDevice();
         }
     }
 

@@ -24,21 +24,21 @@ internal static class AssetFileCheck
 
     /// <summary>
     /// Loads the content catalogue and checks every file the game needs before the window opens: the manifests and
-    /// texts, each picture and sound they list, the fonts and the character list.
+    /// texts, each picture and sound they list, the fonts (the default one first) and the character list.
     /// </summary>
-    public static (ContentCatalogue Content, string FontPath, string CharsetPath) LoadChecked(string assets, string defaultFont)
+    public static (ContentCatalogue Content, string[] FontPaths, string CharsetPath) LoadChecked(string assets, string defaultFont)
     {
         var content = ContentCatalogue.LoadRequired(assets);
         Listed(content, assets);
-        var fontPath = Path.Combine(assets, "fonts", defaultFont + ".ttf");
-        foreach (var font in new[] { fontPath, Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf") })
+        string[] fontPaths = [Path.Combine(assets, "fonts", defaultFont + ".ttf"), Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf")];
+        foreach (var font in fontPaths)
         {
             Font(font);
         }
 
         var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
         Charset(charsetPath);
-        return (content, fontPath, charsetPath);
+        return (content, fontPaths, charsetPath);
     }
 
     public static void Font(string path)

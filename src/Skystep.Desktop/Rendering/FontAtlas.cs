@@ -83,13 +83,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         }, atlas);
     }
 
-    /// <summary>Uploads a rasterised font (on the window's thread), mipmapped: glyphs are drawn far below their raster size.</summary>
+    /// <summary>
+    /// Uploads a rasterised font (on the window's thread) with the mipmaps made for it on the CPU
+    /// (<see cref="GreyAlphaMipmaps"/>): glyphs are drawn far below their raster size.
+    /// </summary>
     public static FontAtlas Upload(FontRaster raster)
     {
         var font = raster.Font;
         font.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
         Raylib.UnloadImage(raster.Atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return new FontAtlas(font);

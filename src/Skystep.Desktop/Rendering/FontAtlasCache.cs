@@ -6,91 +6,119 @@ namespace Skystep.Desktop;
 /// <summary>
 /// A raylib atlas for each font the interface names, loaded on first use from the font's file (the engine's font
 /// folders, by name) for the characters of the shared character list: the atlas the content pipeline made, or
-/// the glyphs rasterised now when it made none for these files. The game's main font is read on a worker thread
-/// from the very start (before the window opens) and uploaded before the first frame, so a broken file stops the
-/// program at once; a font that fails later is logged once and its texts are skipped.
+/// the glyphs rasterised now when it made none for these files, with its mipmaps made on the same thread. The
+/// game's fonts are read on worker threads from the very start (before the window opens); the main one must be
+/// read before the first frame, so a broken file stops the program at once. Each is uploaded when first drawn
+/// (the first frame often draws no text). A font that fails later is logged once and its texts are skipped.
 /// </summary>
 internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 {
     private readonly Dictionary<string, FontAtlas?> atlases = new(StringComparer.Ordinal);
-    private (string Path, Task<FontRaster> Raster, long Started)? preloading;
+    private readonly Dictionary<string, Preload> preloads = new(StringComparer.Ordinal);
+    private string? mainFont;
 
     /// <summary>What draws the texts' outlines, built on first use.</summary>
     public GlyphOutlineShader Outlines { get; } = new();
 
-    /// <summary>Starts rasterising the font at <paramref name="path"/> in the background; needs no window.</summary>
-    public void StartPreload(string path)
+    /// <summary>
+    /// Starts reading the fonts at <paramref name="paths"/> in the background, one worker each; needs no window.
+    /// The first is the main one, which <see cref="FinishPreload"/> waits for.
+    /// </summary>
+    public void StartPreload(params string[] paths)
     {
-        var started = Stopwatch.GetTimestamp();
-        preloading = (path, Task.Run(() => Raster(path)), started);
+        mainFont = Path.GetFileNameWithoutExtension(paths[0]);
+        foreach (var path in paths)
+        {
+            var started = Stopwatch.GetTimestamp();
+            preloads[Path.GetFileNameWithoutExtension(path)] = new Preload(path, Task.Run(() => Raster(path)), started);
+        }
     }
 
     /// <summary>
-    /// Waits for the font started by <see cref="StartPreload"/> and uploads it; throws <see cref="UnusableFileException"/>
-    /// when it cannot be used.
+    /// Waits for the main font started by <see cref="StartPreload"/>; throws <see cref="UnusableFileException"/> when
+    /// it cannot be used.
     /// </summary>
-    public FontAtlas FinishPreload()
+    public void FinishPreload()
     {
-        var (path, raster, started) = preloading ?? throw new InvalidOperationException("No font is being preloaded.");
-        preloading = null;
-        FontAtlas atlas;
+        if (mainFont is null || !preloads.TryGetValue(mainFont, out var preload))
+        {
+            throw new InvalidOperationException("No font is being preloaded.");
+        }
+
         try
         {
-            atlas = FontAtlas.Upload(raster.GetAwaiter().GetResult());
+            preload.Raster.GetAwaiter().GetResult();
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new UnusableFileException(path, "the font cannot be loaded: " + exception.Message, exception);
+            throw new UnusableFileException(preload.Path, "the font cannot be loaded: " + exception.Message, exception);
         }
-
-        atlases[Path.GetFileNameWithoutExtension(path)] = atlas;
-        PlatformLog.Info($"Font {Path.GetFileName(path)}: {atlas.GlyphCount} glyphs at {atlas.BaseSize} px, ready {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms after it was started.");
-        return atlas;
     }
 
-    public FontAtlas? For(TrueTypeFont font, IReadOnlyList<string> folders)
+    /// <summary>The main font's atlas (read by <see cref="FinishPreload"/>), uploaded on first use.</summary>
+    public FontAtlas MainFont =>
+        Atlas(mainFont ?? throw new InvalidOperationException("No font was preloaded."), [])
+        ?? throw new InvalidOperationException("The main font could not be uploaded.");
+
+    public FontAtlas? For(TrueTypeFont font, IReadOnlyList<string> folders) => Atlas(font.Name, folders);
+
+    private FontAtlas? Atlas(string name, IReadOnlyList<string> folders)
     {
-        if (atlases.TryGetValue(font.Name, out var known))
+        if (atlases.TryGetValue(name, out var known))
         {
             return known;
         }
 
         FontAtlas? atlas = null;
-        var path = folders.Select(folder => Path.Combine(folder, font.Name + ".ttf")).FirstOrDefault(File.Exists);
+        preloads.Remove(name, out var preload);
+        var path = preload?.Path ?? folders.Select(folder => Path.Combine(folder, name + ".ttf")).FirstOrDefault(File.Exists);
         try
         {
-            atlas = path is null ? null : FontAtlas.Upload(Raster(path));
+            atlas = path is null ? null : FontAtlas.Upload(preload is null ? Raster(path) : preload.Raster.GetAwaiter().GetResult());
+            if (preload is not null && atlas is not null)
+            {
+                Report(preload, atlas);
+            }
+
             if (atlas is null)
             {
-                PlatformLog.Error($"No file for the font '{font.Name}' in {string.Join(", ", folders)}; its texts are not drawn.");
+                PlatformLog.Error($"No file for the font '{name}' in {string.Join(", ", folders)}; its texts are not drawn.");
             }
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            PlatformLog.Error($"The font '{font.Name}' cannot be drawn: {exception.Message}");
+            PlatformLog.Error($"The font '{name}' cannot be drawn: {exception.Message}");
         }
 
-        atlases[font.Name] = atlas;
+        atlases[name] = atlas;
         return atlas;
     }
 
-    /// <summary>The font's atlas as the content pipeline made it, or rasterised now when there is none for these files.</summary>
-    private FontRaster Raster(string path) => FontAtlasFile.TryLoad(path, charsetPath) ?? FontAtlas.Rasterise(path, charsetPath);
+    /// <summary>The font's atlas as the content pipeline made it, or rasterised now when there is none for these files; mipmaps added.</summary>
+    private FontRaster Raster(string path)
+    {
+        var raster = FontAtlasFile.TryLoad(path, charsetPath) ?? FontAtlas.Rasterise(path, charsetPath);
+        var atlas = raster.Atlas;
+        GreyAlphaMipmaps.Attach(ref atlas);
+        return raster with { Atlas = atlas };
+    }
+
+    private static void Report(Preload preload, FontAtlas atlas) =>
+        PlatformLog.Info($"Font {Path.GetFileName(preload.Path)}: {atlas.GlyphCount} glyphs at {atlas.BaseSize} px, ready {Stopwatch.GetElapsedTime(preload.Started).TotalMilliseconds:0} ms after it was started.");
 
     public void Dispose()
     {
-        if (preloading is { Raster: var raster })
+        foreach (var preload in preloads.Values)
         {
             // Waits for the worker so nothing is freed under it; a font that failed has nothing to free.
-            raster.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
-            if (raster.IsCompletedSuccessfully)
+            preload.Raster.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (preload.Raster.IsCompletedSuccessfully)
             {
-                FontAtlas.Discard(raster.Result);
+                FontAtlas.Discard(preload.Raster.Result);
             }
-
-            preloading = null;
         }
 
+        preloads.Clear();
         foreach (var atlas in atlases.Values)
         {
             atlas?.Dispose();
@@ -100,4 +128,6 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
 
         atlases.Clear();
     }
+
+    private sealed record Preload(string Path, Task<FontRaster> Raster, long Started);
 }

@@ -7,7 +7,8 @@ namespace Skystep.Desktop;
 /// <summary>
 /// The drawing step of a frame: into the window's off-screen picture, the interface canvases that sit behind the
 /// world, the world for each camera, the rest of the interface over it, then the bars over whatever strayed
-/// outside the game area. Runs at the engine's drawing phase, before end-of-frame waits.
+/// outside the game area; while an opaque cover hides the whole game area, only the cover and what lies over it.
+/// Runs at the engine's drawing phase, before end-of-frame waits.
 /// </summary>
 internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, InterfaceRenderer ui, QuadDrawer quads) : IFrameSystem
 {
@@ -28,8 +29,17 @@ internal sealed class FrameRenderer(IDrawTarget window, WorldRenderer world, Int
         Raylib.BeginTextureMode(window.Target);
         Raylib.ClearBackground(GameWindow.BarColor);
         quads.BeginFrame(window.PixelWidth, window.PixelHeight);
-        world.Draw(context, area, () => ui.DrawBehindWorld(context, area));
-        ui.DrawOverWorld(context, area);
+        if (ui.FindCover(area) is { } cover)
+        {
+            world.Follow(context, area);
+            ui.DrawFromCover(context, area, cover);
+        }
+        else
+        {
+            world.Draw(context, area, () => ui.DrawBehindWorld(context, area));
+            ui.DrawOverWorld(context, area);
+        }
+
         quads.EndFrame();
         foreach (var (x, y, width, height) in area.Bars(window.PixelWidth, window.PixelHeight))
         {

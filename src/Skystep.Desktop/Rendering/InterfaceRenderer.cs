@@ -33,6 +33,40 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
 
     public void DrawOverWorld(EngineContext context, Letterbox area) => Draw(context, area, list.BehindWorldCount, list.Items.Count);
 
+    /// <summary>Draws only the items from <paramref name="cover"/> (see <see cref="FindCover"/>) on: nothing under it would show.</summary>
+    public void DrawFromCover(EngineContext context, Letterbox area, int cover) => Draw(context, area, cover, list.Items.Count);
+
+    /// <summary>
+    /// The last item over the world that hides the whole game area (an opaque picture over all of it: the black
+    /// cover a scene opens under), or none. The world and every item before it would only be painted over, and
+    /// their pictures need not even be decoded yet.
+    /// </summary>
+    public int? FindCover(Letterbox area)
+    {
+        mappedCanvas = null;
+        for (var i = list.Items.Count - 1; i >= list.BehindWorldCount; i--)
+        {
+            var item = list.Items[i];
+            if (item.Kind != InterfaceDrawKind.Image || item.ImageType != ImageType.Simple || item.Color.A < 1f
+                || !item.Clip.IsEverything || item.RotationDegrees != 0f || !item.Quad.IsAxisAligned)
+            {
+                continue;
+            }
+
+            Map(item.Canvas, area);
+            var a = Vector2.Transform(item.Quad.Min, interfaceToTarget);
+            var b = Vector2.Transform(item.Quad.Max, interfaceToTarget);
+            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            if (min.X <= area.X && min.Y <= area.Y && max.X >= area.X + area.Width && max.Y >= area.Y + area.Height
+                && textures.IsOpaque(item.Sprite?.TexturePath ?? TextureCache.SolidWhite))
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+
     private void Draw(EngineContext context, Letterbox area, int start, int end)
     {
         mappedCanvas = null;

@@ -5,10 +5,11 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Pictures by their path relative to the assets folder, drawn from a few shared atlas pages so that sprites of
-/// different pictures draw in one batch. Every picture of the sprites folder is laid out on the pages from its
-/// file's header and starts decoding on worker threads as soon as the window's size is known (<see cref="Start"/>),
-/// so a scene's first frame finds its pictures ready or nearly so; a few finished ones are written to their
-/// pages each frame and a picture needed before its turn waits for its own decoding only. Pictures are kept at
+/// different pictures draw in one batch. The headers of every picture of the sprites folder are read in the
+/// background from the start (while the window opens); once the window's size is known (<see cref="Start"/>) the
+/// pictures are laid out on the pages and start decoding on worker threads, so a scene's first frame finds its
+/// pictures ready or nearly so; a few finished ones are written to their pages each frame, and a picture needed
+/// before its turn is decoded at once on the window's thread. Pictures are kept at
 /// the size they are drawn at: half or a quarter of their pixels in a small window, filtered bilinearly. When the
 /// window grows past that, the pictures are laid out and decoded again at the new size in the background and
 /// swapped in one by one, the old ones drawing meanwhile. A file that cannot be loaded is logged once and then
@@ -23,6 +24,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private const int UploadsPerFrame = 8;
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly Task<Dictionary<string, (int Width, int Height)>> headers = Task.Run(() => ReadSizes(assetsFolder));
     private readonly Dictionary<string, (int Width, int Height)> fileSizes = new(StringComparer.Ordinal);
     private readonly Queue<string> preloadOrder = [];
 
@@ -32,40 +34,61 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     /// </summary>
     private readonly SemaphoreSlim workers = new(2);
     private AtlasPages? layout;
+    private Task? starting;
+    private int? startedReduction;
     private int reduction = 1;
 
     public string AssetsFolder { get; } = assetsFolder;
 
-    /// <summary>Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/> pixels tall.</summary>
+    /// <summary>
+    /// Lays out and starts decoding every picture of the sprites folder for a game area <paramref name="areaHeight"/>
+    /// pixels tall, on a worker thread (no texture is made yet): the cache's first use waits for it. It may be
+    /// started ahead for the size the window is expected to open at, and started again once it is open, before
+    /// anything is drawn: the same picture size keeps what was started, another begins afresh.
+    /// </summary>
     public void Start(int areaHeight)
     {
-        reduction = ReductionFor(areaHeight);
-        var folder = Path.Combine(AssetsFolder, "sprites");
-        if (Directory.Exists(folder))
+        var wanted = ReductionFor(areaHeight);
+        if (startedReduction == wanted)
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            {
-                if (PngHeader.ReadSize(file) is { } size)
-                {
-                    fileSizes[Path.GetRelativePath(AssetsFolder, file).Replace('\\', '/')] = size;
-                }
-            }
+            return;
         }
 
-        Relayout();
+        if (startedReduction is not null)
+        {
+            DropStart();
+        }
+
+        startedReduction = wanted;
+        starting = Task.Run(() =>
+        {
+            reduction = wanted;
+            foreach (var (path, size) in headers.GetAwaiter().GetResult())
+            {
+                fileSizes[path] = size;
+            }
+
+            Relayout();
+        });
     }
 
     /// <summary>
-    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and writes a few
-    /// finished pictures to their pages.
+    /// Once a frame: follows the game area's size (a bigger window asks for sharper pictures) and, when
+    /// <paramref name="uploadAhead"/>, writes a few finished pictures to their pages.
     /// </summary>
-    public void Refresh(int areaHeight)
+    public void Refresh(int areaHeight, bool uploadAhead)
     {
+        FinishStart();
         var wanted = ReductionFor(areaHeight);
         if (wanted < reduction)
         {
             reduction = wanted;
             Relayout();
+        }
+
+        if (!uploadAhead)
+        {
+            return;
         }
 
         var uploads = 0;
@@ -89,6 +112,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     public TextureRegion? Get(string path)
     {
+        FinishStart();
         if (!entries.TryGetValue(path, out var entry))
         {
             entry = new Entry();
@@ -97,6 +121,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             {
                 entry.Region = TextureRegion.Whole(Upload(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White)));
                 entry.Loaded = true;
+                entry.Opaque = true;
                 return entry.Region;
             }
 
@@ -112,14 +137,21 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         return entry.Region;
     }
 
+    /// <summary>
+    /// Whether the picture paints every pixel it is drawn over fully opaque: every pixel of it opaque, and a texture
+    /// of its own (clamped at its edges, where a page's empty padding would blend in). Waits for its decoding.
+    /// </summary>
+    public bool IsOpaque(string path) => Get(path) is not null && entries[path] is { Opaque: true, RegionPages: null };
+
     public void Dispose()
     {
+        FinishStart();
         var layouts = new HashSet<AtlasPages>();
         foreach (var entry in entries.Values)
         {
             if (entry.Pending is { } pending)
             {
-                Free(pending.GetAwaiter().GetResult());
+                Free(pending.Drop());
             }
 
             if (entry.RegionPages is { } pages)
@@ -142,8 +174,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             pages.Dispose();
         }
 
+        // The workers' semaphore is left to the collector: a worker that lost the race to a drop may still release it.
         entries.Clear();
-        workers.Dispose();
     }
 
     /// <summary>Pictures are painted for a 2000-pixel-tall game area (a world unit is 200 pixels, the camera 10 units tall); halve them while they would be drawn at half their size or less.</summary>
@@ -155,6 +187,33 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
         return UploadPremultiplied(image);
+    }
+
+    private void FinishStart()
+    {
+        if (starting is { } layingOut)
+        {
+            starting = null;
+            layingOut.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Drops a start for a picture size that is not wanted after all; nothing of it was drawn or uploaded.</summary>
+    private void DropStart()
+    {
+        FinishStart();
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Pending is { } pending)
+            {
+                Free(pending.Drop());
+            }
+        }
+
+        entries.Clear();
+        fileSizes.Clear();
+        preloadOrder.Clear();
+        layout = null;
     }
 
     /// <summary>A new layout of the pages at the current reduction, every known picture decoded again for it.</summary>
@@ -182,43 +241,70 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         return parts.Length > 2 ? parts[1] : string.Empty;
     }
 
-    private Task<DecodedPicture> Decode(string path, int atReduction)
+    /// <summary>Every PNG file of the sprites folder with its size from its header, by its path relative to <paramref name="assetsFolder"/>.</summary>
+    private static Dictionary<string, (int Width, int Height)> ReadSizes(string assetsFolder)
     {
-        var fullPath = FullPath(path);
-        return Task.Run(() => DecodeOnWorker(fullPath, atReduction));
-    }
-
-    /// <summary>A decoding at a coarser size that is no longer wanted: its pixels are dropped and the picture decoded again.</summary>
-    private Task<DecodedPicture> Redo(Task<DecodedPicture> coarse, string path, int atReduction)
-    {
-        var fullPath = FullPath(path);
-        return coarse.ContinueWith(
-            done =>
+        var sizes = new Dictionary<string, (int Width, int Height)>(StringComparer.Ordinal);
+        var folder = Path.Combine(assetsFolder, "sprites");
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                Free(done.Result);
-                return DecodeOnWorker(fullPath, atReduction);
-            },
-            TaskScheduler.Default);
+                if (PngHeader.ReadSize(file) is { } size)
+                {
+                    sizes[Path.GetRelativePath(assetsFolder, file).Replace('\\', '/')] = size;
+                }
+            }
+        }
+
+        return sizes;
     }
 
-    private DecodedPicture DecodeOnWorker(string fullPath, int atReduction)
+    private PictureDecoding Decode(string path, int atReduction)
     {
-        workers.Wait();
-        try
+        var fullPath = FullPath(path);
+        return Queue(new PictureDecoding(() => PictureDecoder.Decode(fullPath, atReduction)));
+    }
+
+    /// <summary>A decoding at a coarser size that is no longer wanted: it is dropped (its pixels freed) and the picture decoded again.</summary>
+    private PictureDecoding Redo(PictureDecoding coarse, string path, int atReduction)
+    {
+        var fullPath = FullPath(path);
+        return Queue(new PictureDecoding(() =>
         {
+            Free(coarse.Drop());
             return PictureDecoder.Decode(fullPath, atReduction);
-        }
-        finally
+        }));
+    }
+
+    /// <summary>Hands a decoding to the workers: it runs once one is free, unless the window's thread has taken it by then.</summary>
+    private PictureDecoding Queue(PictureDecoding decoding)
+    {
+        _ = Task.Run(() =>
         {
-            workers.Release();
-        }
+            if (decoding.IsTaken)
+            {
+                return;
+            }
+
+            workers.Wait();
+            try
+            {
+                decoding.TryRun();
+            }
+            finally
+            {
+                workers.Release();
+            }
+        });
+        return decoding;
     }
 
     private string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(AssetsFolder, path);
 
     private void Install(string path, Entry entry)
     {
-        var decoded = entry.Pending!.GetAwaiter().GetResult();
+        var decoded = entry.Pending!.Finish();
         var pages = entry.PendingPages;
         entry.Pending = null;
         entry.PendingPages = null;
@@ -256,8 +342,11 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             Raylib.UnloadTexture(own.Texture);
         }
 
-        entry.Region = region with { Content = decoded.Content };
+        // On a page filtering blends an opaque picture's edge with the empty padding around it: only a texture of
+        // its own (clamped) stays opaque up to its edge.
+        entry.Region = region with { Content = pages is null ? decoded.Content : decoded.Content with { Opaque = false } };
         entry.RegionPages = pages;
+        entry.Opaque = decoded.Content.Opaque;
     }
 
     private static void Free(DecodedPicture decoded)
@@ -282,7 +371,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         public TextureRegion? Region;
         public AtlasPages? RegionPages;
         public bool Loaded;
-        public Task<DecodedPicture>? Pending;
+        public bool Opaque;
+        public PictureDecoding? Pending;
         public AtlasPages? PendingPages;
     }
 }

@@ -12,6 +12,9 @@ internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
 {
     private readonly WorldDrawList list = new();
 
+    /// <summary>Keeps the draw list following the scene while something hides all of it: nothing is drawn.</summary>
+    public void Follow(EngineContext context, Letterbox area) => list.Build(context, area.Pixels);
+
     /// <summary>Draws the world; <paramref name="behindWorld"/> draws what belongs under the main camera's sprites.</summary>
     public void Draw(EngineContext context, Letterbox area, Action? behindWorld)
     {

@@ -8,7 +8,7 @@ namespace Skystep.Desktop;
 /// The playback's own controls, drawn over the replay in window pixels: a close button in the upper-right corner
 /// and a speed button (1×, 2×) in the upper-left, both the game's round buttons, with a caption in the game's font.
 /// </summary>
-internal sealed class ReplayControls(TextureCache textures, ContentCatalogue content, FontAtlas font)
+internal sealed class ReplayControls(TextureCache textures, ContentCatalogue content, FontAtlasCache fonts)
 {
     /// <summary>A button's width as a share of the game area's width.</summary>
     public const float ButtonShare = 0.12f;
@@ -53,6 +53,7 @@ internal sealed class ReplayControls(TextureCache textures, ContentCatalogue con
     /// <summary>White text centred on <paramref name="centre"/>, <paramref name="height"/> pixels tall, glyph by glyph from the atlas.</summary>
     private void Caption(string text, Vector2 centre, float height)
     {
+        var font = fonts.MainFont;
         var k = height / font.BaseSize;
         var glyphs = new List<(GlyphInfo Glyph, Rectangle Source)>();
         var width = 0f;

@@ -22,10 +22,11 @@ internal static class ReplayExport
 
         // The files are checked as the game checks them at its start, before raylib reads one.
         ContentCatalogue content;
-        string fontPath, charsetPath;
+        string[] fontPaths;
+        string charsetPath;
         try
         {
-            (content, fontPath, charsetPath) = AssetFileCheck.LoadChecked(AssetsFolder.Path, InterfaceParts.RegularFont);
+            (content, fontPaths, charsetPath) = AssetFileCheck.LoadChecked(AssetsFolder.Path, InterfaceParts.RegularFont);
         }
         catch (UnusableFileException unusable)
         {
@@ -53,7 +54,7 @@ internal static class ReplayExport
         try
         {
             using var screen = new ReplayScreen(recording!, content, textures, fonts, audio: null);
-            fonts.StartPreload(fontPath);
+            fonts.StartPreload(fontPaths);
             fonts.FinishPreload();
             clip.Fit(export.Width, export.Height);
             var frames = FrameCount(recording!, export.FramesPerSecond);

@@ -9,6 +9,20 @@ internal static class WindowPlacement
 {
     public const float MonitorHeightShare = 0.9f;
 
+    /// <summary>
+    /// The size the window is expected to open at before any monitor is known: the asked one, else the remembered
+    /// one; none for fullscreen or a first start. It may still differ (a smaller monitor, a high-DPI scale).
+    /// </summary>
+    public static (int Width, int Height)? ExpectedSize((int Width, int Height)? requested, DesktopSettings remembered, bool fullscreen)
+    {
+        if (fullscreen || (requested is null && remembered.Fullscreen))
+        {
+            return null;
+        }
+
+        return requested ?? (remembered.HasSize ? (remembered.Width!.Value, remembered.Height!.Value) : null);
+    }
+
     public static (int Width, int Height) ChooseSize((int Width, int Height)? requested, DesktopSettings remembered, int monitorWidth, int monitorHeight, System.Numerics.Vector2 design)
     {
         if (requested is { } size)

@@ -33,4 +33,22 @@ public sealed class WindowPlacementTests
 
         Assert.Equal((expectedX, expectedY), position);
     }
+
+    [Theory]
+    [InlineData(800, 700, 600, 1000, false, false, 800, 700)] // the command line's size
+    [InlineData(null, null, 600, 1000, false, false, 600, 1000)] // else the remembered one
+    [InlineData(null, null, null, null, false, false, null, null)] // a first launch depends on the monitor: not known yet
+    [InlineData(null, null, 600, 1000, true, false, null, null)] // fullscreen from the command line
+    [InlineData(null, null, 600, 1000, false, true, null, null)] // fullscreen remembered
+    [InlineData(800, 700, 600, 1000, false, true, 800, 700)] // a size on the command line opens a window even after fullscreen
+    public void The_size_expected_before_the_window_opens_is_the_asked_or_remembered_one_outside_fullscreen(
+        int? requestedWidth, int? requestedHeight, int? rememberedWidth, int? rememberedHeight, bool fullscreen, bool rememberedFullscreen, int? width, int? height)
+    {
+        (int, int)? requested = requestedWidth is null ? null : (requestedWidth.Value, requestedHeight!.Value);
+        var remembered = new DesktopSettings { Width = rememberedWidth, Height = rememberedHeight, Fullscreen = rememberedFullscreen };
+
+        var expected = WindowPlacement.ExpectedSize(requested, remembered, fullscreen);
+
+        Assert.Equal(width is null ? null : (width.Value, height!.Value), expected);
+    }
 }
