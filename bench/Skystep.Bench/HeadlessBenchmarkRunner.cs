@@ -36,14 +36,18 @@ internal static class HeadlessBenchmarkRunner
         }
 
         var statistics = new FrameStatistics(count);
+        var allocations = new AllocationTally();
+        var scenes = runner.Context.Scenes;
         var gen0Before = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (var i = 1; i <= count; i++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
+            var scene = scenes.ActiveScene;
+            allocations.BeginFrame();
             benchmark.BeforeFrame(runner);
             runner.RunFrames(1);
+            allocations.EndFrame(loadedScene: scenes.ActiveScene != scene);
             statistics.Add(clock.Elapsed.TotalMilliseconds - start);
             if (memoryEvery > 0 && i % memoryEvery == 0)
             {
@@ -52,7 +56,6 @@ internal static class HeadlessBenchmarkRunner
             }
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         // Each memory sample forced one collection of its own: those are not the game's.
         var gen0 = GC.CollectionCount(0) - gen0Before - samples.Count;
 
@@ -66,7 +69,11 @@ internal static class HeadlessBenchmarkRunner
         Print(output, "mean ms per frame", statistics.Mean.ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "p99 ms per frame", statistics.Percentile(0.99).ToString("0.000", CultureInfo.InvariantCulture));
         Print(output, "max ms per frame", statistics.Max.ToString("0.000", CultureInfo.InvariantCulture));
-        Print(output, "managed bytes per frame", (bytes / (double)count).ToString("0.0", CultureInfo.InvariantCulture));
+        foreach (var (name, value) in allocations.Figures())
+        {
+            Print(output, name, value);
+        }
+
         Print(output, "gen-0 collections", gen0.ToString(CultureInfo.InvariantCulture));
         foreach (var sample in samples)
         {

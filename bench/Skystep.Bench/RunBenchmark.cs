@@ -54,15 +54,17 @@ internal sealed class RunBenchmark : IBenchmark
         yield return ("components with frame calls", Text(runner.Context.Counts.Updaters));
     }
 
-    private static int LiveObjects(SceneManager scenes)
+    /// <summary>Counted by index, scene by scene, so the count itself allocates nothing inside the measured frames.</summary>
+    private static int LiveObjects(SceneManager scenes) =>
+        (scenes.ActiveScene is { } active ? LiveObjects(active) : 0) + LiveObjects(scenes.Persistent);
+
+    private static int LiveObjects(Scene scene)
     {
         var count = 0;
-        foreach (var scene in scenes.LoadedScenes)
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                count += Count(root);
-            }
+            count += Count(roots[i]);
         }
 
         return count;

@@ -80,6 +80,12 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator steps) => RoutineScheduler.Start(this, steps);
 
+    /// <summary>
+    /// Starts a routine whose handle nobody needs (nothing will stop it, wait for it or ask about it): the same as
+    /// <see cref="StartRoutine"/>, but once it has ended its object starts a later routine instead of a new one.
+    /// </summary>
+    public void RunRoutine(IEnumerator steps) => RoutineScheduler.Start(this, steps, recyclable: true);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => RoutineScheduler.StopAll(this);

@@ -66,57 +66,80 @@ internal static class Lifecycle
 
     private static void DisposeHooks(SceneObject obj)
     {
-        foreach (var component in obj.Components.ToArray())
+        using (var components = new ListSnapshot<Component>(obj.Components))
         {
-            Disable(component);
-            if (component.HasAwoken)
+            for (var i = 0; i < components.Count; i++)
             {
-                Guard.Run(static c => c.OnDestroy(), component, component);
+                var component = components[i];
+                Disable(component);
+                if (component.HasAwoken)
+                {
+                    Guard.Run(static c => c.OnDestroy(), component, component);
+                }
             }
         }
 
-        foreach (var child in obj.Children.ToArray())
+        using (var children = new ListSnapshot<SceneObject>(obj.Children))
         {
-            DisposeHooks(child);
+            for (var i = 0; i < children.Count; i++)
+            {
+                DisposeHooks(children[i]);
+            }
         }
     }
 
     private static void Activate(SceneObject obj)
     {
         // A hook may deactivate or destroy what we are walking; re-check at every step.
-        foreach (var component in obj.Components.ToArray())
+        using (var components = new ListSnapshot<Component>(obj.Components))
         {
-            if (!obj.ActiveInHierarchy)
+            for (var i = 0; i < components.Count; i++)
             {
-                return;
-            }
+                var component = components[i];
+                if (!obj.ActiveInHierarchy)
+                {
+                    return;
+                }
 
-            Wake(component);
+                Wake(component);
+            }
         }
 
-        foreach (var child in obj.Children.ToArray())
+        using (var children = new ListSnapshot<SceneObject>(obj.Children))
         {
-            if (child.ActiveSelf && child.ActiveInHierarchy)
+            for (var i = 0; i < children.Count; i++)
             {
-                Activate(child);
+                var child = children[i];
+                if (child.ActiveSelf && child.ActiveInHierarchy)
+                {
+                    Activate(child);
+                }
             }
         }
     }
 
     private static void Deactivate(SceneObject obj)
     {
-        foreach (var component in obj.Components.ToArray())
+        using (var components = new ListSnapshot<Component>(obj.Components))
         {
-            // Like a switched-off object on a phone engine: its routines end with it.
-            RoutineScheduler.StopAll(component);
-            Disable(component);
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                // Like a switched-off object on a phone engine: its routines end with it.
+                RoutineScheduler.StopAll(component);
+                Disable(component);
+            }
         }
 
-        foreach (var child in obj.Children.ToArray())
+        using (var children = new ListSnapshot<SceneObject>(obj.Children))
         {
-            if (child.ActiveSelf)
+            for (var i = 0; i < children.Count; i++)
             {
-                Deactivate(child);
+                var child = children[i];
+                if (child.ActiveSelf)
+                {
+                    Deactivate(child);
+                }
             }
         }
     }

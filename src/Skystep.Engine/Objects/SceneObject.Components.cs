@@ -54,7 +54,7 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             if (child.GetComponentInChildren<T>(includeInactive) is { } found)
             {
@@ -80,7 +80,7 @@ public sealed partial class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             child.CollectInChildren(results, includeInactive);
         }
@@ -114,8 +114,10 @@ public sealed partial class SceneObject
         }
 
         // A handler may add or remove components; walk a snapshot.
-        foreach (var component in components.ToArray())
+        using var snapshot = new ListSnapshot<Component>(components);
+        for (var i = 0; i < snapshot.Count; i++)
         {
+            var component = snapshot[i];
             if (!component.IsDestroyed)
             {
                 MessageDispatcher.Deliver(component, method, argument, publicOnly);

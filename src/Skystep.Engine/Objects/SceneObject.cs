@@ -7,7 +7,11 @@ namespace Skystep.Engine;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> children = [];
+    /// <summary>Shared by every object without children, which most are: never added to.</summary>
+    private static readonly List<SceneObject> NoChildren = [];
+
+    // Made with the first child: a leaf (a tile's face, a mark, a puff) costs no list of its own.
+    private List<SceneObject>? children;
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
@@ -42,11 +46,11 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<SceneObject> Children => (IReadOnlyList<SceneObject>?)children ?? Array.Empty<SceneObject>();
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
-    public SceneObject GetChild(int index) => children[index];
+    public SceneObject GetChild(int index) => ChildList[index];
 
     public IReadOnlyList<Component> Components => components;
 
@@ -58,6 +62,8 @@ public sealed partial class SceneObject
 
     /// <summary>Changes whenever a component is added to this object or removed, or this object or one of its components is destroyed.</summary>
     public int ComponentsVersion { get; private set; }
+
+    private List<SceneObject> ChildList => children ?? NoChildren;
 
     /// <summary>The scene this object belongs to, or none while detached.</summary>
     public Scene? Scene { get; private set; }
@@ -71,7 +77,7 @@ public sealed partial class SceneObject
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.RootIndexOf(this) ?? 0;
+    public int SiblingIndex => Parent?.ChildList.IndexOf(this) ?? Scene?.RootIndexOf(this) ?? 0;
 
     public static bool IsAlive(SceneObject? obj) => obj is not null && !obj.IsDestroyed;
 
@@ -136,7 +142,7 @@ public sealed partial class SceneObject
 
         if (Parent is not null)
         {
-            Parent.children.Remove(this);
+            Parent.ChildList.Remove(this);
             Parent.ChildrenChanged();
         }
         else
@@ -147,7 +153,7 @@ public sealed partial class SceneObject
         Parent = parent;
         if (parent is not null)
         {
-            parent.children.Add(this);
+            (parent.children ??= []).Add(this);
             parent.ChildrenChanged();
         }
 
@@ -202,7 +208,7 @@ public sealed partial class SceneObject
 
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             if (!child.IsDestroyed && child.Name == name)
             {
@@ -282,7 +288,7 @@ public sealed partial class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             child.SetSceneRecursive(scene);
         }
@@ -293,7 +299,7 @@ public sealed partial class SceneObject
     {
         if (Parent is not null)
         {
-            Parent.children.Remove(this);
+            Parent.ChildList.Remove(this);
             Parent.ChildrenChanged();
             Parent = null;
             Transform.ParentChanged();
@@ -325,7 +331,7 @@ public sealed partial class SceneObject
             component.MarkDestroyed();
         }
 
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             child.MarkDestroyedRecursive();
         }

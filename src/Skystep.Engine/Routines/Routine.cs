@@ -17,7 +17,13 @@ public sealed class Routine : IRoutineWait
         this.steps = steps;
     }
 
-    public Component? Owner { get; }
+    public Component? Owner { get; private set; }
+
+    /// <summary>Started without a handle (<see cref="Component.RunRoutine"/>): once it has ended its object is reused.</summary>
+    internal bool IsRecyclable { get; private set; }
+
+    /// <summary>Counts the object's uses, so an end-of-frame entry left from an earlier use is told from a live one.</summary>
+    internal int Use { get; private set; }
 
     public bool IsRunning => steps is not null;
 
@@ -26,6 +32,24 @@ public sealed class Routine : IRoutineWait
     internal long LastStepFrame { get; set; } = -1;
 
     internal bool WaitsForEndOfFrame => Wait is WaitForEndOfFrame;
+
+    /// <summary>Sets a new or ended routine up as a new one running <paramref name="newSteps"/> for <paramref name="owner"/>.</summary>
+    internal void Begin(Component owner, IEnumerator newSteps, bool recyclable)
+    {
+        Owner = owner;
+        steps = newSteps;
+        Wait = null;
+        LastStepFrame = -1;
+        IsRecyclable = recyclable;
+        Use++;
+    }
+
+    /// <summary>Lets go of everything an ended routine still refers to while it waits for reuse.</summary>
+    internal void Release()
+    {
+        Owner = null;
+        Wait = null;
+    }
 
     /// <summary>Ends the routine where it stands; its iterator is disposed, so its finally blocks run.</summary>
     public void Stop()

@@ -7,16 +7,19 @@ internal sealed class RoutineScheduler(GameTime time)
 {
     private static readonly WaitNextFrame NextFrame = new();
 
-    private static readonly Predicate<Routine> HasEnded = static r => !r.IsRunning;
-
     private readonly List<Routine> running = [];
     private readonly List<Routine> batch = [];
-    private List<Routine> endOfFrame = [];
-    private List<Routine> endOfFrameBatch = [];
+    private readonly Stack<Routine> free = [];
+    private List<EndOfFrameEntry> endOfFrame = [];
+    private List<EndOfFrameEntry> endOfFrameBatch = [];
 
     public int Count => running.Count;
 
-    public static Routine Start(Component owner, IEnumerator steps)
+    /// <summary>
+    /// Starts a routine; a <paramref name="recyclable"/> one gives no handle away, so once it has ended and left
+    /// the running list its object starts a later routine.
+    /// </summary>
+    public static Routine Start(Component owner, IEnumerator steps, bool recyclable = false)
     {
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.Scene?.Context is not { } context)
         {
@@ -24,7 +27,9 @@ internal sealed class RoutineScheduler(GameTime time)
             return new Routine(owner, null);
         }
 
-        var routine = new Routine(owner, steps);
+        var routines = context.Routines;
+        var routine = recyclable && routines.free.TryPop(out var reused) ? reused : new Routine(owner, steps);
+        routine.Begin(owner, steps, recyclable);
         (owner.Routines ??= []).Add(routine);
         context.Routines.running.Add(routine);
         context.Routines.Step(routine);
@@ -38,9 +43,10 @@ internal sealed class RoutineScheduler(GameTime time)
             return;
         }
 
-        foreach (var routine in routines.ToArray())
+        using var snapshot = new ListSnapshot<Routine>(routines);
+        for (var i = 0; i < snapshot.Count; i++)
         {
-            routine.Stop();
+            snapshot[i].Stop();
         }
     }
 
@@ -68,22 +74,43 @@ internal sealed class RoutineScheduler(GameTime time)
         }
 
         batch.Clear();
-        running.RemoveAll(HasEnded);
+        DropEnded();
     }
 
     /// <summary>Resumes routines that waited for the end of this frame; those that wait again resume at the next.</summary>
     public void RunEndOfFrame()
     {
         (endOfFrameBatch, endOfFrame) = (endOfFrame, endOfFrameBatch);
-        foreach (var routine in endOfFrameBatch)
+        foreach (var (routine, use) in endOfFrameBatch)
         {
-            if (routine.IsRunning && routine.WaitsForEndOfFrame)
+            if (routine.Use == use && routine.IsRunning && routine.WaitsForEndOfFrame)
             {
                 Step(routine);
             }
         }
 
         endOfFrameBatch.Clear();
+    }
+
+    /// <summary>Takes ended routines off the running list; those nobody holds wait to be reused.</summary>
+    private void DropEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning)
+            {
+                running[kept++] = routine;
+            }
+            else if (routine.IsRecyclable)
+            {
+                routine.Release();
+                free.Push(routine);
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Step(Routine routine)
@@ -105,7 +132,7 @@ internal sealed class RoutineScheduler(GameTime time)
                     return;
                 case WaitForEndOfFrame wait:
                     routine.Wait = wait;
-                    endOfFrame.Add(routine);
+                    endOfFrame.Add(new EndOfFrameEntry(routine, routine.Use));
                     return;
                 case Routine other when !other.IsRunning:
                     // Already over: carry on at once.
@@ -143,6 +170,9 @@ internal sealed class RoutineScheduler(GameTime time)
             }
         }
     }
+
+    /// <summary>A routine waiting for the end of the frame, with the use of its object it was made in.</summary>
+    private readonly record struct EndOfFrameEntry(Routine Routine, int Use);
 
     /// <summary>Ready from the next frame on; the once-per-frame rule makes "next" hold.</summary>
     private sealed class WaitNextFrame : IRoutineWait

@@ -3,17 +3,25 @@ namespace Skystep.Engine;
 /// <summary>A tween that runs one eased curve per loop; back-and-forth loops play the curve in reverse.</summary>
 public abstract class EasedTween : Tween
 {
-    private readonly double duration;
-
-    private protected EasedTween(object? target, float duration)
-    {
-        Target = target;
-        this.duration = Math.Max(0f, duration);
-    }
+    private double duration;
 
     internal Ease Ease { get; set; } = Easing.DefaultEase;
 
     internal override double LoopDuration => duration;
+
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        duration = 0;
+        Ease = Easing.DefaultEase;
+    }
+
+    /// <summary>Sets what every eased tween is made with; called once, right after it is made or taken for reuse.</summary>
+    private protected void SetUp(object? target, float duration)
+    {
+        Target = target;
+        this.duration = Math.Max(0f, duration);
+    }
 
     private protected override bool Render(double time, bool fire)
     {

@@ -92,7 +92,7 @@ public sealed partial class Sequence
             if (item.Tween is not { } tween)
             {
                 var due = inclusive ? item.Start >= from - Epsilon : item.Start > from + Epsilon;
-                if (fire && due && !RunCallback(item.Callback!))
+                if (fire && due && !RunCallback(item))
                 {
                     return false;
                 }
@@ -128,7 +128,7 @@ public sealed partial class Sequence
             if (item.Tween is not { } tween)
             {
                 var due = item.Start >= to - Epsilon && item.Start < from - Epsilon;
-                if (fire && due && !RunCallback(item.Callback!))
+                if (fire && due && !RunCallback(item))
                 {
                     return false;
                 }
@@ -150,9 +150,9 @@ public sealed partial class Sequence
         return true;
     }
 
-    private bool RunCallback(Action callback)
+    private bool RunCallback(SequenceItem item)
     {
-        callback();
+        item.RunCallback();
         return IsPlaying;
     }
 

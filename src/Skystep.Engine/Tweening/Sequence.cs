@@ -9,15 +9,19 @@ namespace Skystep.Engine;
 /// </summary>
 public sealed partial class Sequence : Tween
 {
+    private static readonly Action<object> DestroyObject = static obj => SceneObject.Destroy((SceneObject)obj);
+
     private readonly List<SequenceItem> items = [];
     private double length;
     private double lastInsertTime;
 
-    internal Sequence()
+    private Sequence()
     {
     }
 
     internal override double LoopDuration => length;
+
+    internal int ItemCount => items.Count;
 
     public Sequence Append(Tween tween) => Place(length, tween);
 
@@ -37,6 +41,35 @@ public sealed partial class Sequence : Tween
     public Sequence AppendCallback(Action callback) => PlaceCallback(length, callback);
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="state"/> at the current end. With a static callback
+    /// (removing the object the sequence faded, say) placing it allocates nothing, where a closure would.
+    /// </summary>
+    public Sequence AppendCallback(Action<object> callback, object state)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return PlaceCallback(length, new SequenceItem(length, 0, null, null, callback, state));
+    }
+
+    /// <summary>Destroys <paramref name="obj"/> at the current end (a mark or a burst gone once it has faded).</summary>
+    public Sequence AppendDestroy(SceneObject obj) => AppendCallback(DestroyObject, obj);
+
+    internal static Sequence Make() => TweenRunner.Take(static () => new Sequence());
+
+    /// <summary>The tween of the item at <paramref name="index"/>, or null for a callback.</summary>
+    internal Tween? TweenAt(int index) => items[index].Tween;
+
+    /// <summary>Empties the timeline (its tweens go back to the runner first) and keeps the list's room for the next one.</summary>
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        items.Clear();
+        length = 0;
+        lastInsertTime = 0;
+        cursor = 0;
+        atFreshStart = true;
+    }
 
     private protected override string Describe() => "sequence";
 
@@ -60,8 +93,13 @@ public sealed partial class Sequence : Tween
     private Sequence PlaceCallback(double time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        return PlaceCallback(time, new SequenceItem(time, 0, null, callback));
+    }
+
+    private Sequence PlaceCallback(double time, SequenceItem item)
+    {
         EnsureTimingEditable();
-        AddInTimeOrder(new SequenceItem(time, 0, null, callback));
+        AddInTimeOrder(item);
         length = Math.Max(length, time);
         return this;
     }

@@ -11,7 +11,7 @@ public static class TransformVibrations
 {
     /// <summary>Pushes the scale out by <paramref name="punch"/> and lets it spring back (elasticity 0..1: how far past rest).</summary>
     public static VibrationTween<Vector3> PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(
+        VibrationTween<Vector3>.Make(
             transform,
             () => transform.LocalScale,
             value => transform.LocalScale = value,
@@ -19,7 +19,7 @@ public static class TransformVibrations
             duration);
 
     public static VibrationTween<Vector3> PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(
+        VibrationTween<Vector3>.Make(
             transform,
             () => transform.LocalPosition,
             value => transform.LocalPosition = value,
@@ -31,7 +31,7 @@ public static class TransformVibrations
     /// turns about 180° from the last, give or take <paramref name="randomness"/> degrees.
     /// </summary>
     public static VibrationTween<Vector3> ShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        new(
+        VibrationTween<Vector3>.Make(
             transform,
             () => transform.LocalPosition,
             value => transform.LocalPosition = value,
@@ -40,7 +40,7 @@ public static class TransformVibrations
 
     /// <summary>Rocks the local z rotation by up to <paramref name="strength"/> degrees, side to side.</summary>
     public static VibrationTween<float> ShakeRotation(this Transform transform, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        new(
+        VibrationTween<float>.Make(
             transform,
             () => transform.LocalRotationZ,
             value => transform.LocalRotationZ = value,

@@ -20,7 +20,9 @@ public abstract class Tween : IRoutineWait
     private double position;
     private Action? onComplete;
 
-    private protected Tween() => TweenRunner.Of(EngineContext.Current).Add(this);
+    private protected Tween()
+    {
+    }
 
     /// <summary>True until the tween (or the sequence it belongs to) has completed or been killed.</summary>
     public bool IsPlaying => Root.state == TweenState.Playing;
@@ -50,6 +52,15 @@ public abstract class Tween : IRoutineWait
     internal Sequence? Parent { get; private set; }
 
     internal bool IsStarted { get; private set; }
+
+    /// <summary>Its maker keeps no reference once it has ended, so the runner may hand the object out again.</summary>
+    internal bool IsRecyclable { get; set; }
+
+    /// <summary>The runner that steps it, and keeps it for reuse; the same for the object's whole life.</summary>
+    internal TweenRunner? Runner { get; set; }
+
+    /// <summary>Still in the runner's lists: an ended tween leaves them at the end of the tween pass.</summary>
+    internal bool IsListed { get; set; }
 
     /// <summary>The delay and every loop: endless when looping forever. A tween of no length ends when its delay does.</summary>
     internal double TotalDuration =>
@@ -93,6 +104,30 @@ public abstract class Tween : IRoutineWait
 
     /// <summary>Jumps to the end: the same as <c>Kill(complete: true)</c>.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>
+    /// Hands an ended tween back for reuse, for a maker that kept it (to ask whether it still plays) and is done
+    /// with it: from now on nobody may call, ask or wait on it. A tween still playing, or part of a sequence, is
+    /// left alone.
+    /// </summary>
+    public void Release()
+    {
+        if (IsPlaying || Parent is not null || Runner is null)
+        {
+            return;
+        }
+
+        // A tween waiting for reuse has been reset to playing, so a second release does nothing.
+        if (IsListed)
+        {
+            // Ended in this frame's pass: the runner resets it once the pass is over.
+            IsRecyclable = true;
+        }
+        else
+        {
+            Runner.Recycle(this);
+        }
+    }
 
     public override string ToString() => Target is null ? Describe() : $"{Describe()} of {Target}";
 
@@ -207,6 +242,26 @@ public abstract class Tween : IRoutineWait
         }
 
         return true;
+    }
+
+    /// <summary>Puts every field back as a newly made tween has it, before the runner hands the object out again.</summary>
+    internal virtual void ResetForReuse()
+    {
+        state = TweenState.Playing;
+        isStepping = false;
+        completeRequested = false;
+        reachedEnd = false;
+        position = 0;
+        onComplete = null;
+        Delay = 0f;
+        Loops = 1;
+        LoopMode = default;
+        UsesUnscaledTime = false;
+        Target = null;
+        Link = null;
+        Parent = null;
+        IsStarted = false;
+        IsRecyclable = false;
     }
 
     /// <summary>Takes the starting values, at the first step after the delay.</summary>

@@ -4,12 +4,15 @@ namespace Skystep.Engine;
 /// Steps the tweens of one context once a frame at <see cref="FramePhase.Tweens"/>, after frame calls and
 /// routines; made the first time a tween is. Tweens made while it steps (in callbacks) join at the end of the
 /// pass and start next frame; tweens that end during the pass leave the list at its end, so the list never
-/// changes under the loop.
+/// changes under the loop. Ended tweens their makers let go of (<see cref="TweenSettings.SetRecyclable{T}"/>) are
+/// kept, reset, and handed out again for the next tweens of their kind, so steady play makes no garbage.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
     private readonly List<Tween> tweens = [];
     private readonly List<Tween> joining = [];
+    private readonly List<Tween> ended = [];
+    private readonly Dictionary<Type, Stack<Tween>> free = [];
     private bool isStepping;
 
     private TweenRunner()
@@ -72,7 +75,49 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    internal void Add(Tween tween) => (isStepping ? joining : tweens).Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.Runner = this;
+        tween.IsListed = true;
+        (isStepping ? joining : tweens).Add(tween);
+    }
+
+    /// <summary>
+    /// A tween of exactly type <typeparamref name="T"/> for the caller to set up, added to the runner: a free one
+    /// reset for reuse, else a new one from <paramref name="make"/>.
+    /// </summary>
+    internal static T Take<T>(Func<T> make)
+        where T : Tween
+    {
+        var runner = Of(EngineContext.Current);
+        var tween = runner.free.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var reused) ? (T)reused : make();
+        runner.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Resets an ended top-level tween (a sequence with its tweens) and keeps it for the next of its kind.</summary>
+    internal void Recycle(Tween tween)
+    {
+        if (tween is Sequence sequence)
+        {
+            for (var i = 0; i < sequence.ItemCount; i++)
+            {
+                if (sequence.TweenAt(i) is { } nested)
+                {
+                    Recycle(nested);
+                }
+            }
+        }
+
+        tween.ResetForReuse();
+        var type = tween.GetType();
+        if (!free.TryGetValue(type, out var stack))
+        {
+            free[type] = stack = new Stack<Tween>();
+        }
+
+        stack.Push(tween);
+    }
 
     internal int Kill(object target, bool complete)
     {
@@ -139,6 +184,10 @@ public sealed class TweenRunner : IFrameSystem
             {
                 tweens[kept++] = tween;
             }
+            else
+            {
+                NoteEnded(tween);
+            }
         }
 
         tweens.RemoveRange(kept, tweens.Count - kept);
@@ -148,8 +197,30 @@ public sealed class TweenRunner : IFrameSystem
             {
                 tweens.Add(tween);
             }
+            else
+            {
+                NoteEnded(tween);
+            }
         }
 
         joining.Clear();
+
+        // Reset only once both lists are sorted: a reset sequence lets go of its tweens, which would look top-level again.
+        foreach (var tween in ended)
+        {
+            Recycle(tween);
+        }
+
+        ended.Clear();
     }
+
+    private void NoteEnded(Tween tween)
+    {
+        tween.IsListed = false;
+        if (tween.IsRecyclable && tween.Parent is null)
+        {
+            ended.Add(tween);
+        }
+    }
+
 }

@@ -54,6 +54,18 @@ public static class TweenSettings
     }
 
     /// <summary>
+    /// Says the maker keeps no reference to the tween (nor, for a sequence, to the tweens in it) once it has ended:
+    /// no later call, query or wait on it. The runner then resets the object and makes the next tween of its kind
+    /// from it instead of a new one. Applies to top-level tweens; a sequence's tweens go with it.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween)
+        where T : Tween
+    {
+        tween.IsRecyclable = true;
+        return tween;
+    }
+
+    /// <summary>
     /// Runs <paramref name="callback"/> (in place of any earlier one) when the tween completes; never when it is
     /// killed without completing or stopped because its target has gone. A tween inside a sequence completes each
     /// time the sequence plays through its end.

@@ -11,19 +11,27 @@ namespace Skystep.Engine;
 public static class Tweens
 {
     public static ValueTween<float> To(object? target, Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(target, getter, setter, endValue, duration);
+        ValueTween<float>.Make(target, getter, setter, endValue, duration);
 
     public static ValueTween<Vector2> To(object? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(target, getter, setter, endValue, duration);
+        ValueTween<Vector2>.Make(target, getter, setter, endValue, duration);
 
     public static ValueTween<Vector3> To(object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(target, getter, setter, endValue, duration);
+        ValueTween<Vector3>.Make(target, getter, setter, endValue, duration);
 
     public static ValueTween<Color> To(object? target, Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        new(target, getter, setter, endValue, duration);
+        ValueTween<Color>.Make(target, getter, setter, endValue, duration);
+
+    /// <summary>
+    /// Animates <paramref name="property"/> of <paramref name="owner"/> (also the tween's target), on the given
+    /// channel, without a closure.
+    /// </summary>
+    public static ValueTween<T> To<T>(object owner, TweenProperty<T> property, T endValue, float duration, int channel = 0)
+        where T : struct =>
+        ValueTween<T>.Make(owner, property, channel, endValue, duration);
 
     /// <summary>An empty sequence, playing from the next tween step; fill it in this frame.</summary>
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => Engine.Sequence.Make();
 
     /// <summary>Stops every tween and sequence made for <paramref name="target"/> (see <see cref="Tween.Kill"/>); returns how many.</summary>
     public static int Kill(object target, bool complete = false) => Runner.Kill(target, complete);

@@ -7,22 +7,37 @@ namespace Skystep.Engine;
 public sealed class VibrationTween<T> : EasedTween
     where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly T[] offsets;
+    private Func<T>? getter;
+    private Action<T>? setter;
+    private T[] offsets = [];
     private T rest;
 
-    internal VibrationTween(object? target, Func<T> getter, Action<T> setter, T[] offsets, float duration)
-        : base(target, duration)
+    private VibrationTween()
     {
-        this.getter = getter;
-        this.setter = setter;
-        this.offsets = offsets;
     }
 
     internal int SegmentCount => offsets.Length - 1;
 
-    private protected override void OnStartup() => rest = getter();
+    internal static VibrationTween<T> Make(object? target, Func<T> getter, Action<T> setter, T[] offsets, float duration)
+    {
+        var tween = TweenRunner.Take(static () => new VibrationTween<T>());
+        tween.SetUp(target, duration);
+        tween.getter = getter;
+        tween.setter = setter;
+        tween.offsets = offsets;
+        return tween;
+    }
+
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        getter = null;
+        setter = null;
+        offsets = [];
+        rest = default;
+    }
+
+    private protected override void OnStartup() => rest = getter!();
 
     private protected override void Apply(float eased)
     {
@@ -30,7 +45,7 @@ public sealed class VibrationTween<T> : EasedTween
         var along = Math.Clamp(eased, 0f, 1f) * segments;
         var index = Math.Min((int)along, segments - 1);
         var offset = ValueMath<T>.Lerp(offsets[index], offsets[index + 1], along - index);
-        setter(ValueMath<T>.Add(rest, offset));
+        setter!(ValueMath<T>.Add(rest, offset));
     }
 
     private protected override string Describe() => $"{typeof(T).Name} vibration";

@@ -19,6 +19,6 @@ public class TGKnockBurst : Component
             sequence.Insert(0.15f, sprite.TweenAlpha(0f, Seconds - 0.15f));
         }
 
-        sequence.AppendCallback(() => SceneObject.Destroy(SceneObject)).SetTarget(SceneObject);
+        sequence.AppendDestroy(SceneObject).SetTarget(SceneObject).SetRecyclable();
     }
 }

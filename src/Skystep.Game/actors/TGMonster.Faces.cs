@@ -20,7 +20,8 @@ public partial class TGMonster
             })
             .AppendInterval(0.3f)
             .Append(faceTransform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack))
-            .SetTarget(faceTransform);
+            .SetTarget(faceTransform)
+            .SetRecyclable();
     }
 
     /// <summary>The picture of one of <see cref="faceTypes"/>; none for another name, which leaves the face as it is.</summary>

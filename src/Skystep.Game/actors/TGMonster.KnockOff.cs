@@ -37,7 +37,7 @@ public partial class TGMonster
             ROHelper.PlayClipAtPoint(hit, here, 1f);
         }
 
-        Transform.TweenRotateZ(720f, 1.4f);
+        Transform.TweenRotateZ(720f, 1.4f).SetRecyclable();
         var away = new Vector3(side == 1 ? here.X - (1.5f * halfWidth) : here.X + (1.5f * halfWidth), here.Y + 8f, here.Z);
         Transform.TweenMove(away, 1f).OnComplete(() => SceneObject.Destroy(SceneObject));
     }
@@ -50,7 +50,8 @@ public partial class TGMonster
             .Append(body.TweenAlpha(0f, 0.8f))
             .Join(face.TweenAlpha(0f, 0.8f))
             .Join(shadow.TweenAlpha(0f, 0.8f))
-            .AppendCallback(() => SceneObject.Destroy(SceneObject))
-            .SetTarget(SceneObject);
+            .AppendDestroy(SceneObject)
+            .SetTarget(SceneObject)
+            .SetRecyclable();
     }
 }

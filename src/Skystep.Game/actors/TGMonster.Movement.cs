@@ -14,6 +14,9 @@ public partial class TGMonster
     public const float BounceHeight = 0.3f;
 
     private readonly List<Vector2> hopCandidates = new(2);
+    private readonly Stack<QueuedHop> spareHops = new();
+
+    bool IHopper.IsMoving => moveTween is { IsPlaying: true };
 
     /// <summary>Drops the monster onto <paramref name="p"/> from 20 units above; it counts as landed one frame later.</summary>
     public void ShowAtPos(Vector3 p) => StartRoutine(Show(p));
@@ -54,19 +57,15 @@ public partial class TGMonster
                 continue;
             }
 
-            StartRoutine(Hop(new Vector3(candidate.X, candidate.Y, grid.Z), HopSpeed));
+            RunRoutine(QueuedHop.Take(this, spareHops, new Vector3(candidate.X, candidate.Y, grid.Z), HopSpeed));
             currentTontDis = GameRandom.Range(0.4f * tontDis, tontDis) + (0.8f * tontDis);
             return;
         }
     }
 
-    private IEnumerator Hop(Vector3 v, float speed)
+    /// <summary>The hop itself, once the move before it has ended: facing, bounce and the grid move.</summary>
+    void IHopper.HopNow(Vector3 v, float speed)
     {
-        while (moveTween is { IsPlaying: true })
-        {
-            yield return new WaitForEndOfFrame();
-        }
-
         var bodyTransform = body.Transform;
         var from = isoObject.Position;
         Vector3 rest;
@@ -86,11 +85,12 @@ public partial class TGMonster
         Tweens.Sequence()
             .Append(bodyTransform.TweenLocalMoveY(rest.Y + BounceHeight, 0.1f))
             .Append(bodyTransform.TweenLocalMoveY(rest.Y, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
+        // The last move has ended (the hop waited for it) and only this field held it: its object makes the new one.
+        moveTween?.Release();
         moveTween = MoveOnGrid(v, Vector3.Distance(from, v) / speed).SetEase(Ease.Linear);
     }
 
-    /// <summary>A tween of the grid position, made for the iso component so that a knock-off can stop every one at once.</summary>
-    private ValueTween<Vector3> MoveOnGrid(Vector3 to, float duration) =>
-        Tweens.To(isoObject, () => isoObject.Position, value => isoObject.Position = value, to, duration);
+    private ValueTween<Vector3> MoveOnGrid(Vector3 to, float duration) => isoObject.TweenGridMove(to, duration);
 }

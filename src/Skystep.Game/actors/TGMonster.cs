@@ -7,7 +7,7 @@ namespace Skystep.Game;
 /// A farm animal on the staircase: drops onto its tile, hops away as the player nears, changes faces, fades once
 /// passed, and is knocked off the screen when the player hops onto its tile. Its behaviour is in partial files.
 /// </summary>
-public partial class TGMonster : Component, IWorldMonster
+public partial class TGMonster : Component, IWorldMonster, IHopper
 {
     public static readonly string[] faceTypes = ["shock", "happy", "chaos", "calm", "hurt"];
 

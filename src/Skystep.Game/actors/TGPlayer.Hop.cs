@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skystep.Engine;
 
@@ -13,12 +12,16 @@ public partial class TGPlayer
     /// <summary>Stateless, so one instance serves every waiting hop.</summary>
     private static readonly WaitForEndOfFrame EndOfFrame = new();
 
+    private readonly Stack<QueuedHop> spareHops = new();
+
+    bool IHopper.IsMoving => IsMoving;
+
     /// <summary>Hops to <paramref name="v"/> at <paramref name="speed"/> grid units a second, after any hop still moving.</summary>
     public void MoveToPos(Vector3 v, float speed)
     {
         if (canMove)
         {
-            StartRoutine(Hop(v, speed));
+            RunRoutine(QueuedHop.Take(this, spareHops, v, speed));
         }
     }
 
@@ -37,13 +40,9 @@ public partial class TGPlayer
         return index >= 0 && index < table.Count ? table[index].bodyOffset : table[0].bodyOffset;
     }
 
-    private IEnumerator Hop(Vector3 v, float speed)
+    /// <summary>The hop itself, once the move before it has ended: facing, bounce, squash, dust and the grid move.</summary>
+    void IHopper.HopNow(Vector3 v, float speed)
     {
-        while (IsMoving)
-        {
-            yield return EndOfFrame;
-        }
-
         Face(v);
         UpdateBodyPos();
         var bodyTransform = body.Transform;
@@ -51,14 +50,18 @@ public partial class TGPlayer
         Tweens.Sequence()
             .Append(bodyTransform.TweenLocalMove(rest + new Vector3(0f, jumpY, 0f), 0.1f))
             .Append(bodyTransform.TweenLocalMove(rest, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
         Tweens.Sequence()
             .Append(bodyTransform.TweenScaleY(1.2f, 0.1f))
             .Append(bodyTransform.TweenScaleY(1f, 0.05f))
-            .SetTarget(bodyTransform);
+            .SetTarget(bodyTransform)
+            .SetRecyclable();
 
         var time = Vector3.Distance(isoObject.Position, v) / speed;
         LeaveStepDust();
+        // The last move has ended (the hop waited for it) and only this field held it: its object makes the new one.
+        moveTween?.Release();
         moveTween = MoveGrid(v, time);
         NotificationCenter.DefaultCenter.PostNotification(this, GameEvents.PlayerPositionChangedAndStillAlive);
     }
@@ -71,7 +74,7 @@ public partial class TGPlayer
 
     /// <summary>A linear move of the grid position; every step writes it, so projection and depth follow.</summary>
     private ValueTween<Vector3> MoveGrid(Vector3 to, float duration) =>
-        Tweens.To(isoObject, () => isoObject.Position, p => isoObject.Position = p, to, duration).SetEase(Ease.Linear);
+        isoObject.TweenGridMove(to, duration).SetEase(Ease.Linear);
 
     /// <summary>A puff left behind on the tile, just under the character.</summary>
     private void LeaveStepDust()

@@ -7,7 +7,7 @@ namespace Skystep.Game;
 /// The player's character: stands on the step tiles at height 1, hops one tile at a time when the game controller
 /// says so, falls when the target has no tile, and drops back in on revive. Its behaviour is in partial files.
 /// </summary>
-public partial class TGPlayer : Component, IWorldPlayer
+public partial class TGPlayer : Component, IWorldPlayer, IHopper
 {
     public IsoObject isoObject = null!;
     public Tween? moveTween;

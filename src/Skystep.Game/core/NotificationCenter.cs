@@ -87,8 +87,10 @@ public sealed class NotificationCenter : Component
 
         List<Component>? dropped = null;
         // Handlers run synchronously and may register more observers; walk what was registered at the post.
-        foreach (var observer in observers.ToArray())
+        using var registered = new ListSnapshot<Component>(observers);
+        for (var i = 0; i < registered.Count; i++)
         {
+            var observer = registered[i];
             if (!IsAlive(observer))
             {
                 (dropped ??= []).Add(observer);

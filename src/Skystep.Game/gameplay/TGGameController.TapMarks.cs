@@ -18,12 +18,13 @@ public partial class TGGameController
         sprite.Color = Color.White.WithAlpha(0f);
         if (!fire)
         {
-            sprite.TweenAlpha(1f, 0.3f);
+            sprite.TweenAlpha(1f, 0.3f).SetRecyclable();
             Tweens.Sequence()
                 .AppendInterval(0.2f)
                 .Append(sprite.TweenAlpha(0f, 1.5f))
-                .AppendCallback(() => SceneObject.Destroy(mark))
-                .SetTarget(mark);
+                .AppendDestroy(mark)
+                .SetTarget(mark)
+                .SetRecyclable();
             return;
         }
 
@@ -33,12 +34,13 @@ public partial class TGGameController
             mark.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         }
 
-        sprite.TweenAlpha(1f, 0.1f);
-        mark.Transform.TweenLocalMoveY(1f, 4f).SetDelay(0.3f);
+        sprite.TweenAlpha(1f, 0.1f).SetRecyclable();
+        mark.Transform.TweenLocalMoveY(1f, 4f).SetDelay(0.3f).SetRecyclable();
         Tweens.Sequence()
             .AppendInterval(0.2f)
             .Append(sprite.TweenAlpha(0f, 3f))
-            .AppendCallback(() => SceneObject.Destroy(mark))
-            .SetTarget(mark);
+            .AppendDestroy(mark)
+            .SetTarget(mark)
+            .SetRecyclable();
     }
 }

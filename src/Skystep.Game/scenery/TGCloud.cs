@@ -13,6 +13,6 @@ public class TGCloud : Component
     public void FadeIn(SpriteRenderer sprite)
     {
         sprite.Color = Color.White.WithAlpha(0f);
-        sprite.TweenAlpha(1f, FadeInSeconds);
+        sprite.TweenAlpha(1f, FadeInSeconds).SetRecyclable();
     }
 }

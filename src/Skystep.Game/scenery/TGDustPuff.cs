@@ -10,10 +10,10 @@ public class TGDustPuff : Component
 
     protected override void Start()
     {
-        Transform.TweenScale(growTo, lifetime);
+        Transform.TweenScale(growTo, lifetime).SetRecyclable();
         if (GetComponent<SpriteRenderer>() is { } sprite)
         {
-            sprite.TweenAlpha(0f, lifetime).SetEase(Ease.InQuad);
+            sprite.TweenAlpha(0f, lifetime).SetEase(Ease.InQuad).SetRecyclable();
         }
 
         SceneObject.Destroy(SceneObject, lifetime);

@@ -12,17 +12,15 @@ public partial class TGMapController
     public const int FirstSegmentExtent = 50;
     public const int SegmentExtent = 20;
 
-    private readonly GridCellOpenSet openSet = new();
-    private readonly HashSet<GridCell> closedSet = new(ReferenceEqualityComparer.Instance);
+    // Each segment is searched twice and every run searches many: the grids and sets are the game's, made once.
+    private PathSearchScratch? scratch;
 
-    // Each segment is searched twice and a run searches many: its grids are made once and cleared for each search.
-    private GridCell[][]? firstSegmentGrid;
-    private GridCell[][]? segmentGrid;
+    private PathSearchScratch Scratch => scratch ??= EngineContext.Current.State<PathSearchScratch>();
 
     /// <summary>The first segment, on an absolute 51 × 51 grid from <paramref name="pos"/> to <see cref="nodePosTarget"/>.</summary>
     public void GenerateStepMapStep(GridCell pos)
     {
-        var grid = ClearedGrid(ref firstSegmentGrid, pos, FirstSegmentExtent);
+        var grid = ClearedGrid(ref Scratch.FirstSegmentGrid, pos, FirstSegmentExtent);
         var path = FindPathInCellMap(grid, pos, nodePosTarget);
         foreach (var cell in path)
         {
@@ -35,7 +33,7 @@ public partial class TGMapController
     /// <summary>A later segment, searched on a 21 × 21 grid relative to <paramref name="pos"/>.</summary>
     public void GenerateStepMapStep2(GridCell pos)
     {
-        var grid = ClearedGrid(ref segmentGrid, pos, SegmentExtent);
+        var grid = ClearedGrid(ref Scratch.SegmentGrid, pos, SegmentExtent);
         var end = new GridCell(nodePosTarget.x - pos.x, nodePosTarget.y - pos.y);
         var start = new GridCell(0, 0);
         var path = FindPathInCellMap(grid, start, end);
@@ -108,16 +106,16 @@ public partial class TGMapController
             return path;
         }
 
-        openSet.Clear();
-        closedSet.Clear();
-        openSet.Push(start);
-        while (openSet.Count > 0)
+        Scratch.OpenSet.Clear();
+        Scratch.ClosedSet.Clear();
+        Scratch.OpenSet.Push(start);
+        while (Scratch.OpenSet.Count > 0)
         {
-            var current = openSet.Pop();
-            if (!closedSet.Contains(current))
+            var current = Scratch.OpenSet.Pop();
+            if (!Scratch.ClosedSet.Contains(current))
             {
                 Expand(map, current);
-                closedSet.Add(current);
+                Scratch.ClosedSet.Add(current);
             }
 
             if (current.address == end.address)
@@ -127,8 +125,8 @@ public partial class TGMapController
             }
         }
 
-        openSet.Clear();
-        closedSet.Clear();
+        Scratch.OpenSet.Clear();
+        Scratch.ClosedSet.Clear();
         return path;
     }
 
@@ -178,7 +176,7 @@ public partial class TGMapController
 
     private void Relax(GridCell? neighbour, GridCell current)
     {
-        if (neighbour is null || closedSet.Contains(neighbour))
+        if (neighbour is null || Scratch.ClosedSet.Contains(neighbour))
         {
             return;
         }
@@ -199,9 +197,9 @@ public partial class TGMapController
             neighbour.f = current.g + current.h;
         }
 
-        if (!openSet.Contains(neighbour))
+        if (!Scratch.OpenSet.Contains(neighbour))
         {
-            openSet.Push(neighbour);
+            Scratch.OpenSet.Push(neighbour);
         }
     }
 }

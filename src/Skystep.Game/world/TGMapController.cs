@@ -43,7 +43,8 @@ public partial class TGMapController : Component, IUpdatable
 
     /// <summary>The text key of a position in <see cref="tileMap"/>: "20:21" for (20, 21).</summary>
     public static string TileKey(Vector2 p) =>
-        p.X.ToString(CultureInfo.InvariantCulture) + ":" + p.Y.ToString(CultureInfo.InvariantCulture);
+        // Both numbers are written straight into the one string: the same text as each float's own, without the two pieces.
+        string.Create(CultureInfo.InvariantCulture, $"{p.X}:{p.Y}");
 
     /// <summary>Re-skins a new tile or scenery object to this run's theme.</summary>
     public void ReplaceTheTransformByCurrentType(SceneObject t) =>

@@ -67,6 +67,26 @@ public class SequenceTests
         Assert.True(sequence.IsComplete);
     }
 
+    [Fact]
+    public void A_callback_with_a_state_and_a_destroy_run_in_timeline_order_with_plain_callbacks()
+    {
+        using var world = new TweenWorld();
+        var log = new List<string>();
+        var mark = new SceneObject("mark");
+        Tweens.Sequence()
+            .AppendCallback(() => log.Add("plain"))
+            .AppendCallback(static state => ((List<string>)state).Add("with state"), log)
+            .AppendInterval(0.5f)
+            .AppendDestroy(mark)
+            .AppendCallback(() => log.Add($"destroyed at {world.Frame}: {mark.IsDestroyed}"));
+
+        world.Frames(29);
+        Assert.Equal(["plain", "with state"], log);
+        Assert.False(mark.IsDestroyed);
+        world.Frames(1);
+        Assert.Equal(["plain", "with state", "destroyed at 30: True"], log);
+    }
+
     // The tutorial's finger animation: callbacks 0.3 s apart, then 0.8 s of rest, looping until dismissed.
     [Fact]
     public void An_endless_restart_loop_runs_its_callbacks_again_every_loop_until_killed()

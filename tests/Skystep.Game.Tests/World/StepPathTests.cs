@@ -52,16 +52,17 @@ public class StepPathTests
     [InlineData(20261223UL)]
     public void A_search_on_a_grid_searched_before_finds_what_a_new_grid_would(ulong seed)
     {
-        // Both worlds make two maps and search twice, drawing the same random numbers in the same order; one map
-        // searches twice on its own grid, the other world gives the second search a new map of its own.
-        var reused = SegmentsSearched(seed, secondOnNewMap: false);
-        var fresh = SegmentsSearched(seed, secondOnNewMap: true);
+        // Both worlds make two maps and search twice, drawing the same random numbers in the same order; in one the
+        // second map searches the grid the first map used (as a new run's map does), the other throws the game's
+        // grid away first, so the second search makes a new one.
+        var reused = SegmentsSearched(seed, secondOnNewGrid: false);
+        var fresh = SegmentsSearched(seed, secondOnNewGrid: true);
 
         Assert.Equal(68, reused.Count);
         Assert.Equal(fresh, reused);
     }
 
-    private static List<Vector2> SegmentsSearched(ulong seed, bool secondOnNewMap)
+    private static List<Vector2> SegmentsSearched(ulong seed, bool secondOnNewGrid)
     {
         using var world = new WorldHarness(seed);
         var maps = new[] { world.AddMap(), world.AddMap() };
@@ -72,9 +73,16 @@ public class StepPathTests
         }
 
         maps[0].GenerateStepMapStep2(maps[0].nodePos);
-        var second = secondOnNewMap ? maps[1] : maps[0];
-        second.GenerateStepMapStep2(second.nodePos);
-        return secondOnNewMap ? [.. maps[0].stepMap, .. maps[1].stepMap] : maps[0].stepMap;
+        var scratch = world.Runner.Context.State<PathSearchScratch>();
+        var used = scratch.SegmentGrid;
+        if (secondOnNewGrid)
+        {
+            scratch.SegmentGrid = null;
+        }
+
+        maps[1].GenerateStepMapStep2(maps[1].nodePos);
+        Assert.Equal(!secondOnNewGrid, ReferenceEquals(used, scratch.SegmentGrid));
+        return [.. maps[0].stepMap, .. maps[1].stepMap];
     }
 
     [Fact]
