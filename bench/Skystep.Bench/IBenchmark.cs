@@ -18,6 +18,11 @@ internal interface IBenchmark
     {
     }
 
+    /// <summary>Looks at the frame just run (counts, peaks) outside its timing, so the figures are the game's alone.</summary>
+    void AfterFrame(HeadlessRunner runner)
+    {
+    }
+
     /// <summary>Figures of the game itself (score, steps, live objects) to print after the timings.</summary>
     IEnumerable<(string Name, string Value)> Report(HeadlessRunner runner) => [];
 }

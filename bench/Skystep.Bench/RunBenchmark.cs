@@ -29,15 +29,15 @@ internal sealed class RunBenchmark : IBenchmark
         runner.Context.Scenes.LoadScene(GameScene.Name);
     }
 
-    public void BeforeFrame(HeadlessRunner runner)
+    public void BeforeFrame(HeadlessRunner runner) => player.BeforeFrame(runner.Context, runner.NextFrame);
+
+    public void AfterFrame(HeadlessRunner runner)
     {
-        var frame = runner.NextFrame;
-        if (frame % CountObjectsEvery == 0)
+        // The same moments as ever: the state before every frame whose number is a multiple of six.
+        if (runner.NextFrame % CountObjectsEvery == 0)
         {
             peakObjects = Math.Max(peakObjects, LiveObjects(runner.Context.Scenes));
         }
-
-        player.BeforeFrame(runner.Context, frame);
     }
 
     public IEnumerable<(string Name, string Value)> Report(HeadlessRunner runner)

@@ -36,7 +36,15 @@ internal sealed class WorldBenchmark : IBenchmark
 
     public void BeforeFrame(HeadlessRunner runner)
     {
-        if (world is null || runner.Frame == 0)
+        if (world is not null && runner.Frame != 0 && runner.Frame % FramesPerHop == 0 && pilot.Tap(world.Run))
+        {
+            hops++;
+        }
+    }
+
+    public void AfterFrame(HeadlessRunner runner)
+    {
+        if (world is null)
         {
             return;
         }
@@ -44,10 +52,6 @@ internal sealed class WorldBenchmark : IBenchmark
         minimumReachable = Math.Min(minimumReachable, world.Map.CountAllCanReachTilesFromMap());
         maximumTiles = Math.Max(maximumTiles, world.Map.SceneObject.ChildCount);
         maximumScenery = Math.Max(maximumScenery, world.Scenery.ChildCount);
-        if (runner.Frame % FramesPerHop == 0 && pilot.Tap(world.Run))
-        {
-            hops++;
-        }
     }
 
     public IEnumerable<(string Name, string Value)> Report(HeadlessRunner runner)

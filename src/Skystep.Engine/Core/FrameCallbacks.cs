@@ -70,7 +70,14 @@ internal sealed class FrameCallbacks
             var component = updaters[i];
             if (IsCallable(component))
             {
-                Guard.Run(static c => ((IUpdatable)c).Update(), component, component);
+                try
+                {
+                    ((IUpdatable)component).Update();
+                }
+                catch (Exception exception) when (Guard.LogsFailures)
+                {
+                    Guard.Report(component, exception);
+                }
             }
         }
     }
@@ -83,7 +90,14 @@ internal sealed class FrameCallbacks
             var component = lateUpdaters[i];
             if (IsCallable(component))
             {
-                Guard.Run(static c => ((ILateUpdatable)c).LateUpdate(), component, component);
+                try
+                {
+                    ((ILateUpdatable)component).LateUpdate();
+                }
+                catch (Exception exception) when (Guard.LogsFailures)
+                {
+                    Guard.Report(component, exception);
+                }
             }
         }
     }

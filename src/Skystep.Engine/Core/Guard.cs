@@ -13,7 +13,7 @@ internal static class Guard
         {
             hook(state);
         }
-        catch (Exception exception) when (!(EngineContext.CurrentOrNull?.RethrowHookExceptions ?? true))
+        catch (Exception exception) when (LogsFailures)
         {
             Report(owner, exception);
         }
@@ -27,7 +27,7 @@ internal static class Guard
         {
             return step(state);
         }
-        catch (Exception exception) when (!(EngineContext.CurrentOrNull?.RethrowHookExceptions ?? true))
+        catch (Exception exception) when (LogsFailures)
         {
             Report(owner, exception);
             failed = true;
@@ -35,7 +35,13 @@ internal static class Guard
         }
     }
 
-    private static void Report(object owner, Exception exception) =>
+    /// <summary>
+    /// The filter of every guarded call: a failure is logged and passed over unless the context rethrows. The frame
+    /// loops call their hooks directly under it, without a delegate a call.
+    /// </summary>
+    public static bool LogsFailures => !(EngineContext.CurrentOrNull?.RethrowHookExceptions ?? true);
+
+    public static void Report(object owner, Exception exception) =>
         PlatformLog.Error($"{Describe(owner)} failed: {exception}");
 
     private static string Describe(object owner) => owner switch

@@ -75,7 +75,22 @@ public sealed partial class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+    /// <summary>Active itself and every object up the chain, none of them destroyed (asked for every frame call: a loop, not a recursion).</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var obj = this; obj is not null; obj = obj.Parent)
+            {
+                if (!obj.activeSelf || obj.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     public int SiblingIndex => Parent?.ChildList.IndexOf(this) ?? Scene?.RootIndexOf(this) ?? 0;
 

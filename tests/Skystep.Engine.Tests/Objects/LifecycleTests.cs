@@ -114,6 +114,36 @@ public sealed class LifecycleTests
         Assert.Equal(["x:Awake@0", "x:OnEnable@2", "x:Start@3", "x:Update@3", "x:LateUpdate@3"], journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_frame_call_is_logged_and_the_others_still_run_unless_the_context_rethrows(bool rethrow)
+    {
+        using var runner = new HeadlessRunner(new EngineOptions { RethrowHookExceptions = rethrow });
+        var scene = runner.Context.Scenes.CreateScene("main");
+        var journal = new List<string>();
+        foreach (var label in new[] { "a", "b" })
+        {
+            var obj = SceneObject.CreateDetached(label);
+            var recorder = obj.AddComponent<HookRecorder>();
+            recorder.Journal = journal;
+            recorder.Label = label;
+            recorder.OnUpdate = label == "a" ? () => throw new InvalidOperationException("broken update") : null;
+            scene.AddRoot(obj);
+        }
+
+        if (rethrow)
+        {
+            Assert.Throws<InvalidOperationException>(() => runner.RunFrames(1));
+            return;
+        }
+
+        runner.RunFrames(1);
+
+        Assert.Equal(["a:Update@1", "b:Update@1", "a:LateUpdate@1", "b:LateUpdate@1"], journal.Where(line => line.Contains("Update")));
+        Assert.Contains(runner.Log.Messages, m => m.Contains("HookRecorder on 'a' failed") && m.Contains("broken update"));
+    }
+
     private sealed class ReferenceReader : Component
     {
         public HookRecorder? Other { get; set; }
