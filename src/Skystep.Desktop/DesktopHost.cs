@@ -146,7 +146,8 @@ internal static class DesktopHost
             using var rawButtonsOwner = rawButtons;
             var windowInput = new WindowInput(shown, rawButtons);
             context.InputSource = script is null ? windowInput : new CombinedInput(windowInput, script);
-            var quads = new QuadDrawer();
+            // Only a benchmark watching the frames reads the draw figures.
+            var quads = new QuadDrawer { Counting = run.FrameObserver is not null };
             var renderer = new FrameRenderer(shown, new WorldRenderer(textures, quads), new InterfaceRenderer(textures, fonts, quads), quads);
             context.AddSystem(FramePhase.Draw, renderer);
             language = DesktopLanguage.Apply(context, launch.Language, remembered, () => settingsFile.Save(Settings(shown), out _));

@@ -17,6 +17,9 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
     private readonly Dictionary<string, Preload> preloads = new(StringComparer.Ordinal);
     private string? mainFont;
 
+    /// <summary>What draws the texts' outlines, built on first use.</summary>
+    public GlyphOutlineShader Outlines { get; } = new();
+
     /// <summary>
     /// Starts reading the fonts at <paramref name="paths"/> in the background, one worker each; needs no window.
     /// The first is the main one, which <see cref="FinishPreload"/> waits for.
@@ -120,6 +123,8 @@ internal sealed class FontAtlasCache(string charsetPath) : IDisposable
         {
             atlas?.Dispose();
         }
+
+        Outlines.Dispose();
 
         atlases.Clear();
     }

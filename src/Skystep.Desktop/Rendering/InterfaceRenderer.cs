@@ -184,25 +184,38 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
         var scale = mappedCanvas!.ScaleFactor;
         if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
         {
-            var radius = item.OutlineWidth * scale;
-            foreach (var direction in OutlineDirections)
+            var width = item.OutlineWidth * scale;
+            // The outline shader draws it in one quad a glyph; a driver without the shader gets eight copies moved
+            // the outline's width in eight directions of the text's own frame (the shader reads the same points).
+            if (fonts.Outlines.TryBegin(quads))
             {
-                DrawGlyphs(item, font, atlas, scale, direction * radius, item.OutlineColor);
+                DrawGlyphs(item, font, atlas, scale, Vector2.Zero, item.OutlineColor, width);
+                fonts.Outlines.End(quads);
+            }
+            else
+            {
+                foreach (var direction in OutlineDirections)
+                {
+                    DrawGlyphs(item, font, atlas, scale, direction * width, item.OutlineColor, outlineWidth: 0f);
+                }
             }
         }
 
-        DrawGlyphs(item, font, atlas, scale, Vector2.Zero, item.Color);
+        DrawGlyphs(item, font, atlas, scale, Vector2.Zero, item.Color, outlineWidth: 0f);
     }
 
     /// <summary>
     /// Each glyph from raylib's atlas at the layout's pen position. The atlas was rasterised with its line box
     /// (ascender to descender) at <see cref="FontAtlas.BaseSize"/> pixels, so an em of E pixels scales it by
-    /// RasterHeightForEm(E) / BaseSize, with the box's top CellTopAboveBaseline(E) above the baseline.
+    /// RasterHeightForEm(E) / BaseSize, with the box's top CellTopAboveBaseline(E) above the baseline. With an
+    /// <paramref name="outlineWidth"/> (target pixels) each quad is the glyph's outline for the outline shader:
+    /// grown by that width on every side, where the eight moved copies reached.
     /// </summary>
-    private void DrawGlyphs(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas, float scale, Vector2 offset, Engine.Color color)
+    private void DrawGlyphs(in InterfaceDrawItem item, TrueTypeFont font, FontAtlas atlas, float scale, Vector2 offset, Engine.Color color, float outlineWidth)
     {
         var texture = atlas.Texture;
         var region = TextureRegion.Whole(texture);
+        var textureSize = new Vector2(texture.Width, texture.Height);
         var padding = atlas.GlyphPadding;
         var rotation = Matrix3x2.CreateRotation(-item.RotationDegrees * (MathF.PI / 180f));
         for (var i = item.GlyphStart; i < item.GlyphStart + item.GlyphCount; i++)
@@ -218,10 +231,19 @@ internal sealed class InterfaceRenderer(TextureCache textures, FontAtlasCache fo
             var top = -font.CellTopAboveBaseline(em);
             var min = new Vector2((info.OffsetX - padding) * k, top + (info.OffsetY - padding) * k) + offset;
             var max = min + new Vector2(rect.Width + 2f * padding, rect.Height + 2f * padding) * k;
-            var uvMin = new Vector2((rect.X - padding) / texture.Width, (rect.Y - padding) / texture.Height);
-            var uvMax = new Vector2((rect.X + rect.Width + padding) / texture.Width, (rect.Y + rect.Height + padding) / texture.Height);
-            var pen = Vector2.Transform(glyph.Position, interfaceToTarget);
-            quads.Draw(region, new TexturePatch(min, max, uvMin, uvMax), rotation * Matrix3x2.CreateTranslation(pen), color);
+            var atlasMin = new Vector2(rect.X - padding, rect.Y - padding);
+            var atlasMax = new Vector2(rect.X + rect.Width + padding, rect.Y + rect.Height + padding);
+            var placement = rotation * Matrix3x2.CreateTranslation(Vector2.Transform(glyph.Position, interfaceToTarget));
+            if (outlineWidth > 0f)
+            {
+                var reach = outlineWidth / k;
+                var grown = new TexturePatch(min - new Vector2(outlineWidth), max + new Vector2(outlineWidth), (atlasMin - new Vector2(reach)) / textureSize, (atlasMax + new Vector2(reach)) / textureSize);
+                fonts.Outlines.Draw(quads, region, grown, placement, color, new Vector4(atlasMin, atlasMax.X, atlasMax.Y), reach);
+            }
+            else
+            {
+                quads.Draw(region, new TexturePatch(min, max, atlasMin / textureSize, atlasMax / textureSize), placement, color);
+            }
         }
     }
 }

@@ -4,9 +4,10 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Turns a picture file into pixels ready to upload, on any thread: decoded, shrunk to the size it is drawn at
-/// (a whole fraction of its own, filtered so it looks as smooth as a mipmap would), and premultiplied so filtering
-/// never darkens soft edges. The game's own pictures are shrunk while they are read (<see cref="PngStreamDecoder"/>);
-/// any other file is read whole by raylib first. Only the upload needs the window's thread.
+/// (a whole fraction of its own, filtered so it looks as smooth as a mipmap would), premultiplied so filtering
+/// never darkens soft edges, and measured for where its visible pixels lie. The game's own pictures are shrunk while
+/// they are read (<see cref="PngStreamDecoder"/>); any other file is read whole by raylib first. Only the upload needs
+/// the window's thread.
 /// </summary>
 internal static class PictureDecoder
 {
@@ -25,7 +26,7 @@ internal static class PictureDecoder
         {
             if (PngStreamDecoder.TryDecode(fullPath, reduction, out var streamed))
             {
-                return new DecodedPicture(streamed, null, AllOpaque(streamed));
+                return new DecodedPicture(streamed, null, PictureContent.Measure(streamed));
             }
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -47,28 +48,12 @@ internal static class PictureDecoder
         }
 
         Raylib.ImageAlphaPremultiply(ref image);
-        return new DecodedPicture(image, null, AllOpaque(image));
-    }
-
-    /// <summary>Whether no pixel lets anything show through; most pictures answer at their first, transparent, corner pixel.</summary>
-    private static unsafe bool AllOpaque(Image image)
-    {
-        // R, G, B, A bytes a pixel.
-        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
-        {
-            if (bytes[alpha] != 0xFF)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return new DecodedPicture(image, null, PictureContent.Measure(image));
     }
 }
 
-/// <summary>Decoded, premultiplied pixels waiting for upload (and whether every one is opaque), or the reason there are none.</summary>
-internal readonly record struct DecodedPicture(Image Image, string? Problem, bool Opaque = false)
+/// <summary>Decoded, premultiplied pixels waiting for upload with where they show, or the reason there are none.</summary>
+internal readonly record struct DecodedPicture(Image Image, string? Problem, PictureContent Content)
 {
-    public static DecodedPicture Failed(string problem) => new(default, problem);
+    public static DecodedPicture Failed(string problem) => new(default, problem, PictureContent.Whole);
 }

@@ -6,11 +6,18 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Draws textured quads through raylib's batch. A quad is a patch of a picture placed by any 2-D affine placement
-/// (so rotation, mirroring and parent scales come out right); colours are premultiplied, as the textures are.
-/// Counts what each frame draws, for the benchmark.
+/// (so rotation, mirroring and parent scales come out right); colours are premultiplied, as the textures are. Only
+/// the part of a quad where its picture shows anything is drawn, and a large opaque one without blending. Counts
+/// what each frame draws when asked to, for the benchmark.
 /// </summary>
 internal sealed class QuadDrawer
 {
+    /// <summary>
+    /// Opaque quads at least this many pixels large draw with blending off: on a software renderer that fills them
+    /// faster and lets it drop whatever they cover, which pays for the two batch flushes around them.
+    /// </summary>
+    private const float UnblendedArea = 65536f;
+
     private uint lastTexture;
     private bool runOpen;
     private int drawCalls;
@@ -19,8 +26,14 @@ internal sealed class QuadDrawer
     private double coveredPixels;
     private Vector2 targetSize;
 
-    /// <summary>The last finished frame's figures.</summary>
+    /// <summary>Whether each frame's figures are counted (<see cref="LastFrame"/>); off, the counting costs nothing.</summary>
+    public bool Counting { get; set; }
+
+    /// <summary>The last finished frame's figures, while <see cref="Counting"/>.</summary>
     public DrawCounts LastFrame { get; private set; }
+
+    /// <summary>The whole render target of the frame being drawn.</summary>
+    public PixelRect Target => new(0, 0, (int)targetSize.X, (int)targetSize.Y);
 
     /// <summary>Sets up a frame's drawing: premultiplied blending, and no culling since mirrored quads turn round.</summary>
     public void BeginFrame(int targetWidth, int targetHeight)
@@ -62,9 +75,34 @@ internal sealed class QuadDrawer
     /// <summary>Draws <paramref name="quad"/>, whose texture coordinates run over the picture, from the picture's <paramref name="region"/>.</summary>
     public void Draw(TextureRegion region, in TargetQuad quad)
     {
+        var content = region.Content;
+        if (content.IsWhole)
+        {
+            Submit(region, quad, content.Opaque);
+        }
+        else if (quad.TryClip(content.Min, content.Max, out var shown))
+        {
+            Submit(region, shown, opaque: false);
+        }
+    }
+
+    private void Submit(TextureRegion region, in TargetQuad quad, bool opaque)
+    {
         var texture = region.Texture;
-        Count(texture.Id, Visible(quad.Min, quad.Max, quad.Area));
         var tint = Premultiply(quad.Color);
+        var unblended = opaque && tint.A == byte.MaxValue && quad.Area >= UnblendedArea;
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Flushed();
+        }
+
+        if (Counting)
+        {
+            Count(texture.Id, Visible(quad.Min, quad.Max, quad.Area));
+        }
+
         var uvMin = region.Map(quad.UvAtMin);
         var uvMax = region.Map(quad.UvAtMax);
         var (u0, v0, u1, v1) = (uvMin.X, uvMin.Y, uvMax.X, uvMax.Y);
@@ -82,6 +120,12 @@ internal sealed class QuadDrawer
         Rlgl.Vertex2f(quad.UpperRight.X, quad.UpperRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (unblended)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Flushed();
+        }
     }
 
     public static Raylib_cs.Color Premultiply(Engine.Color color)

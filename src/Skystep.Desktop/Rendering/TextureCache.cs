@@ -337,9 +337,11 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             Raylib.UnloadTexture(own.Texture);
         }
 
-        entry.Region = region;
+        // On a page filtering blends an opaque picture's edge with the empty padding around it: only a texture of
+        // its own (clamped) stays opaque up to its edge.
+        entry.Region = region with { Content = pages is null ? decoded.Content : decoded.Content with { Opaque = false } };
         entry.RegionPages = pages;
-        entry.Opaque = decoded.Opaque;
+        entry.Opaque = decoded.Content.Opaque;
     }
 
     private static void Free(DecodedPicture decoded)

@@ -30,7 +30,9 @@ internal sealed class WorldRenderer(TextureCache textures, QuadDrawer quads)
             var rect = view.View.Rect;
             if (view.Clears)
             {
-                quads.Clear(rect, view.Background);
+                // A view over the whole game area clears the whole picture: unclipped, a clear is a plain memory
+                // fill, clipped the driver draws it as a quad. The bars are painted over it at the end of the frame.
+                quads.Clear(view.View.CoversArea(area.Pixels) ? quads.Target : rect, view.Background);
                 behindWorld?.Invoke();
             }
 

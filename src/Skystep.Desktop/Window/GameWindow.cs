@@ -154,7 +154,12 @@ internal sealed class GameWindow : IDrawTarget, IDisposable
         {
             var source = new Rectangle(0, 0, PixelWidth, -PixelHeight);
             var destination = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The picture is opaque everywhere: copied without blending, the driver never reads the window's pixels.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(Target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
 
         var flash = 1.0 - ((Raylib.GetTime() - flashStarted) / FlashSeconds);

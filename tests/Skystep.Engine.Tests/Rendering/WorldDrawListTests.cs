@@ -50,9 +50,30 @@ public sealed class WorldDrawListTests : IDisposable
         AddSprite(Panel, Vector3.Zero);
         var list = new WorldDrawList();
 
-        list.Build(runner.Context, new PixelRect(0, 0, 400, 1000));
+        // Wide enough that the stretched panel lies wholly in view.
+        list.Build(runner.Context, new PixelRect(0, 0, 1000, 1000));
 
         Assert.Equal(10, list.Quads.Count);
+    }
+
+    [Fact]
+    public void Quads_wholly_outside_the_view_and_transparent_sprites_are_left_out_and_partly_inside_quads_kept()
+    {
+        // The view shows x -2..2 and y -5..5 units at 100 pixels a unit.
+        AddCamera("main", drawOrder: 0, viewport: new Vector4(0f, 0f, 1f, 1f));
+        AddSprite(Square, new Vector3(0f, 3f, 0f));
+        AddSprite(Square, new Vector3(2.4f, 0f, 0f)); // its left part pokes into the view
+        AddSprite(Square, new Vector3(2.5f, 0f, 0f)); // its left edge touches the view's right edge: no pixel inside
+        AddSprite(Square, new Vector3(0f, 9f, 0f)); // far above
+        AddSprite(Square, new Vector3(0f, -3f, 0f)).Color = new Color(1f, 1f, 1f, 0f); // in view but faded out
+        AddSprite(Panel, new Vector3(1f, 0f, 0f)).DrawSize = new Vector2(3f, 2f); // its right column of patches lies outside
+        var list = new WorldDrawList();
+
+        list.Build(runner.Context, new PixelRect(0, 0, 400, 1000));
+
+        Assert.Equal(2 + 6, list.Views[0].QuadCount);
+        Assert.Equal(3, list.SpritesDrawn);
+        Assert.Equal(new Vector2(390f, 450f), list.Quads[1].Quad.UpperLeft);
     }
 
     [Fact]
