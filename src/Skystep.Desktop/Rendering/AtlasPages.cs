@@ -6,7 +6,8 @@ namespace Skystep.Desktop;
 /// <summary>
 /// One layout of the atlas pages for one picture size (see <see cref="TextureCache"/>): which pictures go where,
 /// and the page textures, made empty on first use and filled picture by picture as their pixels arrive. Pictures
-/// too big to share a page keep textures of their own. The pages are freed once no picture draws from them.
+/// too big to share a page keep textures of their own. A page is only as tall as its pictures reach, so a last page
+/// a third full costs a third of a page. The pages are freed once no picture draws from them.
 /// </summary>
 internal sealed class AtlasPages : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class AtlasPages : IDisposable
 
     private readonly Dictionary<string, AtlasPlace> places = new(StringComparer.Ordinal);
     private readonly Texture2D?[] pages;
+    private readonly int[] pageHeights;
     private int users;
 
     /// <summary>Lays out <paramref name="groups"/> (each a family of pictures drawn together: path and size at this reduction).</summary>
@@ -43,6 +45,7 @@ internal sealed class AtlasPages : IDisposable
         }
 
         pages = new Texture2D?[packer.PageCount];
+        pageHeights = [.. Enumerable.Range(0, packer.PageCount).Select(packer.HeightOf)];
     }
 
     public bool Holds(string path) => places.ContainsKey(path);
@@ -51,13 +54,13 @@ internal sealed class AtlasPages : IDisposable
     public unsafe TextureRegion Put(string path, Raylib_cs.Image image)
     {
         var place = places[path];
-        var page = pages[place.Page] ??= MakePage();
+        var page = pages[place.Page] ??= MakePage(pageHeights[place.Page]);
         Raylib.UpdateTextureRec(page, new Rectangle(place.X, place.Y, image.Width, image.Height), image.Data);
         users++;
         return new TextureRegion(
             page,
-            new System.Numerics.Vector2((float)place.X / PageSize, (float)place.Y / PageSize),
-            new System.Numerics.Vector2((float)(place.X + image.Width) / PageSize, (float)(place.Y + image.Height) / PageSize));
+            new System.Numerics.Vector2((float)place.X / page.Width, (float)place.Y / page.Height),
+            new System.Numerics.Vector2((float)(place.X + image.Width) / page.Width, (float)(place.Y + image.Height) / page.Height));
     }
 
     /// <summary>A picture stopped drawing from these pages; true when none does any more.</summary>
@@ -75,9 +78,9 @@ internal sealed class AtlasPages : IDisposable
         }
     }
 
-    private static Texture2D MakePage()
+    private static Texture2D MakePage(int height)
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
+        var blank = Raylib.GenImageColor(PageSize, height, Raylib_cs.Color.Blank);
         var texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

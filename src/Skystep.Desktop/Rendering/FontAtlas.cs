@@ -73,6 +73,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref atlas);
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        CropBelowGlyphs(ref atlas, recs, codepoints.Length, Padding);
         return new FontRaster(new Font
         {
             BaseSize = size,
@@ -95,6 +96,26 @@ internal sealed unsafe class FontAtlas : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return new FontAtlas(font);
+    }
+
+    /// <summary>
+    /// Cuts the atlas picture below its lowest glyph and that glyph's padding: raylib makes the picture square, and
+    /// the empty rows under the glyphs (a fifth of the game's atlases) would cost texture memory for nothing.
+    /// Glyph rectangles count from the top, so they stay as they are.
+    /// </summary>
+    internal static void CropBelowGlyphs(ref Image atlas, Rectangle* recs, int count, int padding)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        var rows = Math.Clamp((int)MathF.Ceiling(bottom) + padding, 1, atlas.Height);
+        if (rows < atlas.Height)
+        {
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
+        }
     }
 
     /// <summary>Frees a rasterised font that is never uploaded.</summary>

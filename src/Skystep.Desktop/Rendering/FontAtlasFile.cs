@@ -93,6 +93,8 @@ internal static unsafe partial class FontAtlasFile
             recs[i] = new Rectangle(g[4], g[5], g[6], g[7]);
         }
 
+        FontAtlas.CropBelowGlyphs(ref image, recs, count, table.Padding);
+
         return new FontRaster(new Font { BaseSize = table.Size, GlyphCount = count, GlyphPadding = table.Padding, Glyphs = glyphs, Recs = recs }, image);
     }
 

@@ -4,8 +4,9 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Turns a picture file into pixels ready to upload, on any thread: decoded, shrunk to the size it is drawn at
-/// (a whole fraction of its own, filtered so it looks as smooth as a mipmap would), then premultiplied so filtering
-/// never darkens soft edges. Only the upload needs the window's thread.
+/// (a whole fraction of its own, filtered so it looks as smooth as a mipmap would), and premultiplied so filtering
+/// never darkens soft edges. The game's own pictures are shrunk while they are read (<see cref="PngStreamDecoder"/>);
+/// any other file is read whole by raylib first. Only the upload needs the window's thread.
 /// </summary>
 internal static class PictureDecoder
 {
@@ -18,6 +19,18 @@ internal static class PictureDecoder
         if (!File.Exists(fullPath))
         {
             return DecodedPicture.Failed($"The picture {fullPath} does not exist; sprites using it are not drawn.");
+        }
+
+        try
+        {
+            if (PngStreamDecoder.TryDecode(fullPath, reduction, out var streamed))
+            {
+                return new DecodedPicture(streamed, null, AllOpaque(streamed));
+            }
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return DecodedPicture.Failed($"The picture {fullPath} cannot be read ({exception.Message}); sprites using it are not drawn.");
         }
 
         var image = Raylib.LoadImage(fullPath);

@@ -9,7 +9,8 @@ namespace Skystep.Desktop;
 /// background from the start (while the window opens); once the window's size is known (<see cref="Start"/>) the
 /// pictures are laid out on the pages and start decoding on worker threads, so a scene's first frame finds its
 /// pictures ready or nearly so; a few finished ones are written to their pages each frame, and a picture needed
-/// before its turn is decoded at once on the window's thread. Pictures are kept at
+/// before its turn is decoded at once on the window's thread (<see cref="PictureDecodeQueue"/> keeps what the
+/// workers decode ahead of need to a few megabytes). Pictures are kept at
 /// the size they are drawn at: half or a quarter of their pixels in a small window, filtered bilinearly. When the
 /// window grows past that, the pictures are laid out and decoded again at the new size in the background and
 /// swapped in one by one, the old ones drawing meanwhile. A file that cannot be loaded is logged once and then
@@ -26,13 +27,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Task<Dictionary<string, (int Width, int Height)>> headers = Task.Run(() => ReadSizes(assetsFolder));
     private readonly Dictionary<string, (int Width, int Height)> fileSizes = new(StringComparer.Ordinal);
-    private readonly Queue<string> preloadOrder = [];
-
-    /// <summary>
-    /// Pictures decoding at once: two keep the window's thread and the font's rasteriser fed without a pile of
-    /// full-size pixels (and per-thread heaps) at the peak.
-    /// </summary>
-    private readonly SemaphoreSlim workers = new(2);
+    private readonly LinkedList<string> preloadOrder = [];
+    private readonly PictureDecodeQueue decodeQueue = new();
     private AtlasPages? layout;
     private Task? starting;
     private int? startedReduction;
@@ -91,22 +87,24 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             return;
         }
 
+        // Whichever are finished, in the order given: two workers do not finish them in order.
         var uploads = 0;
-        while (uploads < UploadsPerFrame && preloadOrder.TryPeek(out var next))
+        for (var node = preloadOrder.First; node is not null && uploads < UploadsPerFrame;)
         {
-            var entry = entries[next];
-            if (entry.Pending is { IsCompleted: false })
+            var next = node.Next;
+            var entry = entries[node.Value];
+            if (entry.Pending is not { IsCompleted: false })
             {
-                break;
+                if (entry.Pending is not null)
+                {
+                    Install(node.Value, entry);
+                    uploads++;
+                }
+
+                preloadOrder.Remove(node);
             }
 
-            if (entry.Pending is not null)
-            {
-                Install(next, entry);
-                uploads++;
-            }
-
-            preloadOrder.Dequeue();
+            node = next;
         }
     }
 
@@ -146,6 +144,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     public void Dispose()
     {
         FinishStart();
+        // The workers stop first; what they never reached is dropped below and never starts.
+        decodeQueue.Dispose();
         var layouts = new HashSet<AtlasPages>();
         foreach (var entry in entries.Values)
         {
@@ -174,7 +174,6 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             pages.Dispose();
         }
 
-        // The workers' semaphore is left to the collector: a worker that lost the race to a drop may still release it.
         entries.Clear();
     }
 
@@ -207,6 +206,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             if (entry.Pending is { } pending)
             {
                 Free(pending.Drop());
+                decodeQueue.Release(pending);
             }
         }
 
@@ -231,7 +231,7 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
             var entry = entries.TryGetValue(path, out var known) ? known : entries[path] = new Entry();
             entry.Pending = entry.Pending is { } coarse ? Redo(coarse, path, reduction) : Decode(path, reduction);
             entry.PendingPages = layout.Holds(path) ? layout : null;
-            preloadOrder.Enqueue(path);
+            preloadOrder.AddLast(path);
         }
     }
 
@@ -263,40 +263,31 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
     private PictureDecoding Decode(string path, int atReduction)
     {
         var fullPath = FullPath(path);
-        return Queue(new PictureDecoding(() => PictureDecoder.Decode(fullPath, atReduction)));
+        return Queue(new PictureDecoding(() => PictureDecoder.Decode(fullPath, atReduction)), path, atReduction);
     }
 
     /// <summary>A decoding at a coarser size that is no longer wanted: it is dropped (its pixels freed) and the picture decoded again.</summary>
     private PictureDecoding Redo(PictureDecoding coarse, string path, int atReduction)
     {
         var fullPath = FullPath(path);
-        return Queue(new PictureDecoding(() =>
-        {
-            Free(coarse.Drop());
-            return PictureDecoder.Decode(fullPath, atReduction);
-        }));
+        return Queue(
+            new PictureDecoding(() =>
+            {
+                Free(coarse.Drop());
+                decodeQueue.Release(coarse);
+                return PictureDecoder.Decode(fullPath, atReduction);
+            }),
+            path,
+            atReduction);
     }
 
-    /// <summary>Hands a decoding to the workers: it runs once one is free, unless the window's thread has taken it by then.</summary>
-    private PictureDecoding Queue(PictureDecoding decoding)
+    /// <summary>Hands a decoding to the workers, with the size of its pixels when the picture's header gave it.</summary>
+    private PictureDecoding Queue(PictureDecoding decoding, string path, int atReduction)
     {
-        _ = Task.Run(() =>
-        {
-            if (decoding.IsTaken)
-            {
-                return;
-            }
-
-            workers.Wait();
-            try
-            {
-                decoding.TryRun();
-            }
-            finally
-            {
-                workers.Release();
-            }
-        });
+        var bytes = fileSizes.TryGetValue(path, out var size)
+            ? (long)PictureDecoder.Reduced(size.Width, atReduction) * PictureDecoder.Reduced(size.Height, atReduction) * 4
+            : 0;
+        decodeQueue.Add(decoding, bytes);
         return decoding;
     }
 
@@ -304,13 +295,15 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
 
     private void Install(string path, Entry entry)
     {
-        var decoded = entry.Pending!.Finish();
+        var decoding = entry.Pending!;
+        var decoded = decoding.Finish();
         var pages = entry.PendingPages;
         entry.Pending = null;
         entry.PendingPages = null;
         entry.Loaded = true;
         if (decoded.Problem is { } problem)
         {
+            decodeQueue.Release(decoding);
             if (entry.Region is null)
             {
                 PlatformLog.Warning(problem);
@@ -329,6 +322,8 @@ internal sealed class TextureCache(string assetsFolder) : IDisposable
         {
             region = TextureRegion.Whole(UploadPremultiplied(decoded.Image));
         }
+
+        decodeQueue.Release(decoding);
 
         if (entry.RegionPages is { } old)
         {

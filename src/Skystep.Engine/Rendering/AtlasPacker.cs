@@ -4,9 +4,11 @@ namespace Skystep.Engine;
 /// Places pictures on square atlas pages in shelves: each group (a family of pictures drawn together) in turn,
 /// tallest first, left to right along a shelf, a new shelf when the row is full, a new page when the page is.
 /// Every picture keeps <see cref="Padding"/> empty pixels to each side, so filtering never reaches a neighbour.
+/// A page needs only the rows its shelves fill (<see cref="HeightOf"/>): the last one is often far from full.
 /// </summary>
 public sealed class AtlasPacker(int pageSize, int padding)
 {
+    private readonly List<int> pageHeights = [];
     private int page;
     private int shelfTop;
     private int shelfHeight;
@@ -18,6 +20,9 @@ public sealed class AtlasPacker(int pageSize, int padding)
 
     /// <summary>Pages in use so far.</summary>
     public int PageCount => x == 0 && shelfTop == 0 && page == 0 ? 0 : page + 1;
+
+    /// <summary>The rows of page <paramref name="index"/> that pictures (with their padding) reach, from the top.</summary>
+    public int HeightOf(int index) => pageHeights[index];
 
     /// <summary>Whether a picture of this size goes on a page at all (with its padding).</summary>
     public bool Fits(int width, int height) => width + 2 * Padding <= PageSize && height + 2 * Padding <= PageSize;
@@ -62,6 +67,12 @@ public sealed class AtlasPacker(int pageSize, int padding)
         var place = new AtlasPlace(page, x + Padding, shelfTop + Padding);
         x += w;
         shelfHeight = Math.Max(shelfHeight, h);
+        if (page == pageHeights.Count)
+        {
+            pageHeights.Add(0);
+        }
+
+        pageHeights[page] = Math.Max(pageHeights[page], shelfTop + shelfHeight);
         return place;
     }
 }

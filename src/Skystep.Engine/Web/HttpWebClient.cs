@@ -15,14 +15,13 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     public const int DefaultMaxReplyBytes = 64 * 1024;
     public const int MaxRedirects = 5;
 
-    private readonly HttpClient client;
+    private readonly Lock clientMaking = new();
+    private HttpClient? client;
     private readonly TimeProvider clock;
 
     /// <param name="clock">The real clock the time limit runs on; tests hand in one they move themselves.</param>
     public HttpWebClient(TimeSpan? timeout = null, int maxReplyBytes = DefaultMaxReplyBytes, TimeProvider? clock = null)
     {
-        // Redirects are followed here, so each new address can be checked before anything is sent to it.
-        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         Timeout = timeout ?? DefaultTimeout;
         MaxReplyBytes = maxReplyBytes;
         this.clock = clock ?? TimeProvider.System;
@@ -47,13 +46,13 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         }
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => client?.Dispose();
 
     private async Task<string> Fetch(Uri address, CancellationToken cancellation)
     {
         for (var redirects = 0; ; redirects++)
         {
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            using var response = await Client().GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
             if (IsRedirect(response.StatusCode) && response.Headers.Location is { } location)
             {
                 var next = location.IsAbsoluteUri ? location : new Uri(address, location);
@@ -83,4 +82,17 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     private static bool IsRedirect(HttpStatusCode status) => status is
         HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
         or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>
+    /// The shared client, made on the first request: most games send none, and the networking libraries it loads
+    /// cost a few megabytes of memory and some start-up time.
+    /// </summary>
+    private HttpClient Client()
+    {
+        lock (clientMaking)
+        {
+            // Redirects are followed here, so each new address can be checked before anything is sent to it.
+            return client ??= new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        }
+    }
 }

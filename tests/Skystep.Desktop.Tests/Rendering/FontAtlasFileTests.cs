@@ -65,5 +65,24 @@ public sealed class FontAtlasFileTests : IDisposable
         FontAtlas.Discard(read);
     }
 
+    [Theory]
+    [InlineData("skystep-regular.ttf")]
+    [InlineData("skystep-bold.ttf")]
+    public unsafe void The_atlas_ends_below_its_lowest_glyph_and_its_padding(string font)
+    {
+        var raster = FontAtlasFile.TryLoad(Path.Combine(Fonts, font), Path.Combine(Fonts, "charset.txt"))!.Value;
+
+        var lowest = 0f;
+        for (var i = 0; i < raster.Font.GlyphCount; i++)
+        {
+            lowest = Math.Max(lowest, raster.Font.Recs[i].Y + raster.Font.Recs[i].Height);
+        }
+
+        // The shipped pictures are square, 2048 pixels a side, with a fifth of them empty rows at the bottom.
+        Assert.Equal((int)MathF.Ceiling(lowest) + raster.Font.GlyphPadding, raster.Atlas.Height);
+        Assert.InRange(raster.Atlas.Height, 1, 1800);
+        FontAtlas.Discard(raster);
+    }
+
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 }

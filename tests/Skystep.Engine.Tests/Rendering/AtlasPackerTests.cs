@@ -19,7 +19,7 @@ public sealed class AtlasPackerTests
         foreach (var (place, (width, height)) in placed)
         {
             Assert.InRange(place.X, 2, 256 - 2 - width);
-            Assert.InRange(place.Y, 2, 256 - 2 - height);
+            Assert.InRange(place.Y, 2, packer.HeightOf(place.Page) - 2 - height);
         }
 
         for (var i = 0; i < placed.Count; i++)
@@ -47,5 +47,19 @@ public sealed class AtlasPackerTests
         Assert.Equal([(25, 1), (1, 1), (13, 1)], places.Select(p => (p.X, p.Y)));
         Assert.False(packer.Fits(99, 10));
         Assert.Throws<ArgumentException>(() => packer.PlaceGroup([(99, 10)]));
+    }
+
+    [Fact]
+    public void A_page_is_as_tall_as_its_lowest_shelf_with_padding()
+    {
+        var packer = new AtlasPacker(pageSize: 100, padding: 1);
+
+        packer.PlaceGroup([(60, 30), (60, 50)]);
+        packer.PlaceGroup([(90, 20)]);
+
+        // Shelves of 52 and 32 rows fill the first page; the 22-row shelf starts the second.
+        Assert.Equal(2, packer.PageCount);
+        Assert.Equal(84, packer.HeightOf(0));
+        Assert.Equal(22, packer.HeightOf(1));
     }
 }
