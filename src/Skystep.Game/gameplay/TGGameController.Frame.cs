@@ -114,18 +114,22 @@ public partial class TGGameController : IUpdatable
         monsters.Add(CreateMonsterAtPosVitural(new Vector3(spot.X, spot.Y, MonsterHeight)));
     }
 
+    private Tween? lowStaminaBlink;
+
     private void UpdateLowStaminaWarning()
     {
         var fill = hpSlider.FillImage!;
         var isLow = player.canMove && targetCurrentValue > EmptyBarFraction && targetCurrentValue < targetMaxValue * LowStaminaShare;
+        // Only this blink animates the fill, so asking it is asking the fill, without a scan of every tween each frame.
+        var blinking = lowStaminaBlink is { IsPlaying: true };
         if (isLow)
         {
-            if (!Tweens.IsTweening(fill))
+            if (!blinking)
             {
-                fill.TweenColor(LowStaminaColor, 0.3f).SetLoops(-1, LoopMode.Yoyo);
+                lowStaminaBlink = fill.TweenColor(LowStaminaColor, 0.3f).SetLoops(-1, LoopMode.Yoyo);
             }
         }
-        else if (Tweens.IsTweening(fill))
+        else if (blinking)
         {
             Tweens.Kill(fill);
             fill.Color = Color.White;
