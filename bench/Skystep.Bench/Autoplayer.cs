@@ -65,9 +65,19 @@ internal sealed class Autoplayer
         {
             EndOrRestart(context, game, frame);
         }
-        else if (frame >= nextTapFrame && pilot.Tap(game))
+        else if (frame >= nextTapFrame)
         {
-            nextTapFrame = frame + NextInterval();
+            // A hop key closes the start tutorial as it hops; without this the first run would be played (and
+            // drawn) under the tutorial's dimming with the bar held full, as no player sees it.
+            if (game.tutLayer.ActiveSelf)
+            {
+                game.TutLayerTapped();
+            }
+
+            if (pilot.Tap(game))
+            {
+                nextTapFrame = frame + NextInterval();
+            }
         }
     }
 
