@@ -128,10 +128,11 @@ internal static class DesktopHost
             }
 
             audio.StartOpening();
+            var icon = WindowIcon.StartReading(assets);
             var shown = GameWindow.Open(launch.WindowSize, remembered, launch.Fullscreen, vsync: !run.Uncapped, layout);
             window = shown;
             PlatformLog.Info(shown.DescribeMonitor());
-            WindowIcon.Apply(assets);
+            WindowIcon.Apply(icon);
             textures.Start(shown.Area.Height);
             audio.Open();
             var rawButtons = RawPointerButtons.TryOpen(out var rawProblem);

@@ -28,16 +28,21 @@ internal static class AssetFileCheck
     /// </summary>
     public static (ContentCatalogue Content, string[] FontPaths, string CharsetPath) LoadChecked(string assets, string defaultFont)
     {
+        string[] fontPaths = [Path.Combine(assets, "fonts", defaultFont + ".ttf"), Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf")];
+        var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
+        // The fonts need nothing from the catalogue: they are checked meanwhile, and a broken catalogue is still said first.
+        var fonts = Task.Run(() =>
+        {
+            foreach (var font in fontPaths)
+            {
+                Font(font);
+            }
+
+            Charset(charsetPath);
+        });
         var content = ContentCatalogue.LoadRequired(assets);
         Listed(content, assets);
-        string[] fontPaths = [Path.Combine(assets, "fonts", defaultFont + ".ttf"), Path.Combine(assets, "fonts", InterfaceParts.BoldFont + ".ttf")];
-        foreach (var font in fontPaths)
-        {
-            Font(font);
-        }
-
-        var charsetPath = Path.Combine(assets, "fonts", "charset.txt");
-        Charset(charsetPath);
+        fonts.GetAwaiter().GetResult();
         return (content, fontPaths, charsetPath);
     }
 

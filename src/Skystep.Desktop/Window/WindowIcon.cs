@@ -6,7 +6,8 @@ namespace Skystep.Desktop;
 
 /// <summary>
 /// Puts the game's icon on the window (title bar, task switcher, taskbar) in several sizes, so the desktop picks a
-/// sharp one. The files are read here rather than by raylib, whose file reader mishandles some non-ASCII paths on
+/// sharp one. The files are read on a worker while the window opens (about 10 ms the window's thread no longer
+/// spends), and by this class rather than by raylib, whose file reader mishandles some non-ASCII paths on
 /// Windows. A missing icon is logged and the window keeps the desktop's default: it is no reason not to play.
 /// macOS ignores window icons and shows the app bundle's instead.
 /// </summary>
@@ -16,30 +17,26 @@ internal static class WindowIcon
 
     public static string PathOf(string assetsFolder, int size) => Path.Combine(assetsFolder, "icon", $"skystep-{size}.png");
 
-    public static unsafe void Apply(string assetsFolder)
+    /// <summary>Reads and decodes the icon files on a worker thread; needs no window.</summary>
+    public static Task<IconPictures> StartReading(string assetsFolder) => Task.Run(() => Read(assetsFolder));
+
+    /// <summary>Waits for <see cref="StartReading"/>, logs what could not be read and hands the pictures to the open window.</summary>
+    public static unsafe void Apply(Task<IconPictures> reading)
     {
-        var images = new List<Image>();
+        var (images, problems) = reading.GetAwaiter().GetResult();
         try
         {
-            foreach (var size in Sizes)
+            foreach (var problem in problems)
             {
-                var path = PathOf(assetsFolder, size);
-                if (Load(path) is { } image)
+                PlatformLog.Warning(problem);
+            }
+
+            if (images.Length > 0)
+            {
+                fixed (Image* first = images)
                 {
-                    images.Add(image);
+                    Raylib.SetWindowIcons(first, images.Length);
                 }
-            }
-
-            if (images.Count == 0)
-            {
-                PlatformLog.Warning($"No window icon could be read from {Path.Combine(assetsFolder, "icon")}; the window keeps the desktop's default.");
-                return;
-            }
-
-            var array = images.ToArray();
-            fixed (Image* first = array)
-            {
-                Raylib.SetWindowIcons(first, array.Length);
             }
         }
         finally
@@ -51,7 +48,28 @@ internal static class WindowIcon
         }
     }
 
-    private static Image? Load(string path)
+    /// <summary>The problems are kept for the window's thread to log: the log's sinks belong to the engine context there.</summary>
+    private static IconPictures Read(string assetsFolder)
+    {
+        var images = new List<Image>();
+        var problems = new List<string>();
+        foreach (var size in Sizes)
+        {
+            if (Load(PathOf(assetsFolder, size), problems) is { } image)
+            {
+                images.Add(image);
+            }
+        }
+
+        if (images.Count == 0)
+        {
+            problems.Add($"No window icon could be read from {Path.Combine(assetsFolder, "icon")}; the window keeps the desktop's default.");
+        }
+
+        return new IconPictures([.. images], problems);
+    }
+
+    private static Image? Load(string path, List<string> problems)
     {
         byte[] bytes;
         try
@@ -60,14 +78,14 @@ internal static class WindowIcon
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Warning($"The window icon {path} cannot be read: {exception.Message}");
+            problems.Add($"The window icon {path} cannot be read: {exception.Message}");
             return null;
         }
 
         var image = Raylib.LoadImageFromMemory(".png", bytes);
         if (!Raylib.IsImageValid(image))
         {
-            PlatformLog.Warning($"The window icon {path} is not a PNG picture.");
+            problems.Add($"The window icon {path} is not a PNG picture.");
             return null;
         }
 
@@ -76,3 +94,6 @@ internal static class WindowIcon
         return image;
     }
 }
+
+/// <summary>The icon's decoded pictures, to be freed once handed to the window, and why any size is missing.</summary>
+internal readonly record struct IconPictures(Image[] Images, IReadOnlyList<string> Problems);
