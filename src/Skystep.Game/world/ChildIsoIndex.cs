@@ -5,8 +5,8 @@ namespace Skystep.Game;
 /// <summary>
 /// The iso component and tile marker of each child of one object, in child order. They are looked up again only
 /// when the children or their components change (<see cref="SceneObject.ChildrenVersion"/>), and then only for the
-/// children that are new or whose components changed: the step map scans some 150 children twice a frame, and two
-/// component look-ups a child were most of that.
+/// children that are new or whose components changed: the step map scans some 150 children once or twice a
+/// frame, and two component look-ups a child were most of that.
 /// </summary>
 internal sealed class ChildIsoIndex
 {

@@ -57,16 +57,31 @@ public partial class TGMapController
     }
 
     /// <summary>The count of <see cref="GetAllCanReachTilesFromMap()"/>, without a list: the per-frame growth test.</summary>
-    public int CountAllCanReachTilesFromMap()
+    public int CountAllCanReachTilesFromMap() => CountAheadGatheringBehind(null);
+
+    /// <summary>
+    /// Counts the step tiles not behind the player and, given a <paramref name="cleanBelow"/> height, adds to
+    /// the clean-up list the others placed on the screen below it: the frame's growth test and clean-up share one walk.
+    /// </summary>
+    private int CountAheadGatheringBehind(float? cleanBelow)
     {
         var count = 0;
         var player = TGUtility.IntlizeVector(PlayerGridPosition);
         var tiles = StepTiles();
         for (var i = 0; i < tiles.Count; i++)
         {
-            if (tiles.StepTileAt(i, out var iso) is not null && IsAhead(iso, player))
+            if (tiles.StepTileAt(i, out var iso) is null)
+            {
+                continue;
+            }
+
+            if (IsAhead(iso, player))
             {
                 count++;
+            }
+            else if (cleanBelow is { } below && iso.Transform.Position.Y < below)
+            {
+                toClean.Add(iso.SceneObject);
             }
         }
 

@@ -106,24 +106,24 @@ public partial class TGMapController
     /// </summary>
     public bool CleanUselessTilesFromMap()
     {
-        if (Camera.Main is null)
+        if (CleanLimit() is not { } limit)
         {
             return false;
         }
 
-        var limit = ROHelper.ViewPortInCamWorldBounds(null).Min.Y - CleanupMargin;
-        var playerPosition = PlayerGridPosition;
-        var player = TGUtility.IntlizeVector(playerPosition);
         toClean.Clear();
-        var tiles = StepTiles();
-        for (var i = 0; i < tiles.Count; i++)
-        {
-            if (tiles.StepTileAt(i, out var iso) is not null && !IsAhead(iso, player) && iso.Transform.Position.Y < limit)
-            {
-                toClean.Add(iso.SceneObject);
-            }
-        }
+        CountAheadGatheringBehind(limit);
+        return CleanGathered(limit);
+    }
 
+    /// <summary>The height below which things left behind are destroyed; none without a main camera.</summary>
+    private static float? CleanLimit() =>
+        Camera.Main is null ? null : ROHelper.ViewPortInCamWorldBounds(null).Min.Y - CleanupMargin;
+
+    /// <summary>Adds the scenery below the player and <paramref name="limit"/> to the gathered tiles, and destroys them all.</summary>
+    private bool CleanGathered(float limit)
+    {
+        var playerPosition = PlayerGridPosition;
         if (backgroundTransform is not null)
         {
             var placed = scenery.Of(backgroundTransform);

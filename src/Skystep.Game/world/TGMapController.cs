@@ -66,12 +66,24 @@ public partial class TGMapController : Component, IUpdatable
     public void UpdateTilesByFrame()
     {
         tileChanged = false;
-        if (CountAllCanReachTilesFromMap() < stepMapMinimumCount && ConsumeNextStep())
+        // One walk over the tiles counts those ahead and gathers those to clean up; only a frame that tries to
+        // grow the staircase walks them again, as the new step changes the children in between.
+        var limit = CleanLimit();
+        toClean.Clear();
+        if (CountAheadGatheringBehind(limit) < stepMapMinimumCount)
         {
-            tileChanged = true;
+            tileChanged = ConsumeNextStep();
+            toClean.Clear();
+            if (limit is not null)
+            {
+                CountAheadGatheringBehind(limit);
+            }
         }
 
-        CleanUselessTilesFromMap();
+        if (limit is { } below)
+        {
+            CleanGathered(below);
+        }
     }
 
     /// <summary>

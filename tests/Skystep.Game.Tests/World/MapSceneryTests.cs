@@ -93,6 +93,26 @@ public class MapSceneryTests
     }
 
     [Theory]
+    [InlineData(1, false)] // enough tiles ahead: the frame only cleans up
+    [InlineData(100, true)] // too few: the frame places a step, then cleans up
+    public void A_frame_of_the_map_cleans_up_tiles_left_behind_whether_or_not_it_grows_the_staircase(int minimumAhead, bool grows)
+    {
+        using var world = new WorldHarness(cameraAt: new Vector3(0f, 36.61f, -10f), playerAt: new Vector3(21f, 21f, 1f));
+        var map = world.AddMap();
+        map.stepMapMinimumCount = minimumAhead;
+        var behind = world.PlaceTile(map, 20f, 20f);
+        var ahead = world.PlaceTile(map, 30f, 30f);
+        map.stepMap.Add(new Vector2(31f, 30f));
+
+        map.UpdateTilesByFrame();
+
+        Assert.Equal(grows, map.tileChanged);
+        Assert.False(SceneObject.IsAlive(behind.SceneObject));
+        Assert.True(SceneObject.IsAlive(ahead.SceneObject));
+        Assert.Equal(grows ? 2 : 1, map.CountAllCanReachTilesFromMap());
+    }
+
+    [Theory]
     [InlineData(19f, 40f, false)] // below the player's row and far below the view
     [InlineData(21f, 40f, true)] // not below the player's row
     [InlineData(19f, 30f, true)] // below the player's row but still near the view
